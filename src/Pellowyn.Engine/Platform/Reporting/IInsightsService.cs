@@ -1,0 +1,12 @@
+namespace Pellowyn.Engine.Platform.Reporting;
+
+/// <summary>The analytics service that collects events and advertisement impressions, once it has found that it can run.</summary>
+public interface IInsightsService
+{
+    /// <summary>Looks for what the service needs to run, and answers later on the game thread.</summary>
+    void CheckRequirements(Action<InsightsStatus> answer);
+
+    void EnableCollection();
+
+    void RecordEvent(string name, IReadOnlyList<EventField> fields);
+}
