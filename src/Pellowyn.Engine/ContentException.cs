@@ -1,0 +1,5 @@
+namespace Pellowyn.Engine;
+
+/// <summary>A content file is missing or broken; the message names the file, the place in it and the reason.</summary>
+public sealed class ContentException(string file, string place, string reason, Exception? cause = null)
+    : Exception(place.Length == 0 ? $"{file}: {reason}" : $"{file}: {place}: {reason}", cause);

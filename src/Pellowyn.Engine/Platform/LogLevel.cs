@@ -1,0 +1,8 @@
+namespace Pellowyn.Engine.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,97 @@
+namespace Pellowyn.Engine.Scenes;
+
+/// <summary>All the objects of a run: those of the current scene and those kept across scenes.</summary>
+public sealed class World
+{
+    private readonly Dictionary<string, Action> _scenes = [];
+    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _doomed = [];
+    private SceneLoad? _pendingLoad;
+
+    public string SceneName { get; private set; } = "";
+
+    internal SceneObject Root { get; } = SceneObject.CreateWorldRoot();
+
+    /// <summary>Every created component that is still alive, in creation order.</summary>
+    internal IReadOnlyList<Component> Components => _components;
+
+    /// <summary>A stack that activations borrow, so that switching an object on or off allocates nothing.</summary>
+    internal List<Component> Scratch { get; } = [];
+
+    /// <summary>Names a scene and says how its objects are made.</summary>
+    public void DefineScene(string name, Action build) => _scenes.Add(name, build);
+
+    /// <summary>Asks for a scene, in place of any load still under way.</summary>
+    public SceneLoad LoadScene(string name) =>
+        _pendingLoad = _scenes.ContainsKey(name) ? new SceneLoad(name) : throw new ArgumentException($"No scene {name}.", nameof(name));
+
+    /// <summary>The components of the type on all active objects, in hierarchy order.</summary>
+    public IEnumerable<T> FindAll<T>()
+        where T : class => Root.FindAll<T>();
+
+    internal void Register(Component component) => _components.Add(component);
+
+    internal void Doom(SceneObject target) => _doomed.Add(target);
+
+    internal void ActivatePendingScene()
+    {
+        if (_pendingLoad is not { IsHeld: false } load)
+        {
+            return;
+        }
+
+        _pendingLoad = null;
+        _doomed.AddRange(Root.Children.Where(child => !child.IsKeptAcrossScenes));
+        DestroyDoomed();
+        SceneName = load.SceneName;
+        _scenes[SceneName]();
+        load.Complete();
+    }
+
+    internal void RunFirstFrames()
+    {
+        // A first frame may switch on a component that was passed over earlier in the list.
+        bool hasRunAny;
+        do
+        {
+            hasRunAny = false;
+            for (var i = 0; i < _components.Count; i++)
+            {
+                hasRunAny |= _components[i].TryRunFirstFrame();
+            }
+        }
+        while (hasRunAny);
+    }
+
+    internal void RunFrames() => Notify(static component => component.RunFrame());
+
+    internal void Notify(Action<Component> notify)
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            notify(_components[i]);
+        }
+    }
+
+    internal void DestroyDoomed()
+    {
+        if (_doomed.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _doomed.Count; i++)
+        {
+            _doomed[i].DestroyNow();
+        }
+
+        _doomed.Clear();
+        _components.RemoveAll(static component => !component.IsAlive);
+    }
+
+    internal void DestroyAll()
+    {
+        _doomed.AddRange(Root.Children.Reverse());
+        DestroyDoomed();
+    }
+}
