@@ -1,4 +1,5 @@
 using Pellowyn.Engine.Async;
+using Pellowyn.Engine.Audio;
 using Pellowyn.Engine.Platform;
 using Pellowyn.Engine.Scenes;
 
@@ -38,6 +39,8 @@ public sealed class Runtime : IDisposable
     public static Runtime Current => _current ?? throw new InvalidOperationException("The engine was called off the game thread.");
 
     public World World { get; } = new();
+
+    public AudioMixer Audio { get; } = new();
 
     /// <summary>The frames a second that the game asks its host for.</summary>
     public int TargetFrameRate { get; set; } = 30;
