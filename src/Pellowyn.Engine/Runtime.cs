@@ -1,7 +1,9 @@
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Audio;
+using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Platform;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
 
 namespace Pellowyn.Engine;
 
@@ -41,6 +43,7 @@ public sealed class Runtime : IDisposable
     public World World { get; } = new();
 
     public AudioMixer Audio { get; } = new();
+    public InputState Input { get; } = new();
 
     /// <summary>The frames a second that the game asks its host for.</summary>
     public int TargetFrameRate { get; set; } = 30;
@@ -83,6 +86,7 @@ public sealed class Runtime : IDisposable
         Time += Delta;
         RealTime += elapsed;
 
+        Input.BeginFrame();
         World.ActivatePendingScene();
         World.RunFirstFrames();
         World.RunFrames();
@@ -90,6 +94,7 @@ public sealed class Runtime : IDisposable
 
         // What came to life during this frame is set up before it is first drawn.
         World.RunFirstFrames();
+        Layout.Rebuild(World.Root);
         World.DestroyDoomed();
     }
 

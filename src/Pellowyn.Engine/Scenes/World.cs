@@ -1,3 +1,5 @@
+using Pellowyn.Engine.Rendering;
+
 namespace Pellowyn.Engine.Scenes;
 
 /// <summary>All the objects of a run: those of the current scene and those kept across scenes.</summary>
@@ -14,6 +16,8 @@ public sealed class World
 
     /// <summary>Every created component that is still alive, in creation order.</summary>
     internal IReadOnlyList<Component> Components => _components;
+
+    internal List<Collider> Colliders { get; } = [];
 
     /// <summary>A stack that activations borrow, so that switching an object on or off allocates nothing.</summary>
     internal List<Component> Scratch { get; } = [];

@@ -1,0 +1,105 @@
+using System.Numerics;
+using System.Text;
+
+namespace Pellowyn.Engine.Input;
+
+/// <summary>
+/// The player's input. The host reports events at any time; each frame takes in as many as it can without
+/// hiding one, so a click shorter than a frame still has a frame for its press and another for its release.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Stands in <see cref="TypedText"/> for the key that erases the last character.</summary>
+    public const char Erase = '\b';
+
+    private readonly Queue<(long Id, TouchPhase Phase, Vector2 Position)> _events = [];
+    private readonly List<Touch> _touches = [];
+    private readonly StringBuilder _typed = new();
+    private int _backPresses;
+    private float _wheel;
+
+    /// <summary>The input of the current run.</summary>
+    public static InputState Current => Runtime.Current.Input;
+
+    /// <summary>The fingers that are down or were lifted in this frame, the earliest first.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>True for exactly one frame for each press of the back key.</summary>
+    public bool IsBackHeld { get; private set; }
+
+    /// <summary>Notches that the wheel turned in this frame; away from the player is positive.</summary>
+    public float WheelNotches { get; private set; }
+
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Where the mouse points, pressed or not; the host sets it.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>True while a text field has the focus, so that the host knows to deliver text.</summary>
+    public bool WantsText { get; internal set; }
+
+    public void ReportPress(long touchId, Vector2 position) => _events.Enqueue((touchId, TouchPhase.Began, position));
+
+    public void ReportMove(long touchId, Vector2 position) => _events.Enqueue((touchId, TouchPhase.Moved, position));
+
+    public void ReportRelease(long touchId) => _events.Enqueue((touchId, TouchPhase.Ended, default));
+
+    public void ReportBack() => _backPresses++;
+
+    public void ReportWheel(float notches) => _wheel += notches;
+
+    public void ReportText(string text) => _typed.Append(text);
+
+    internal void BeginFrame()
+    {
+        _touches.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
+        _touches.ForEach(static touch => touch.Rest());
+        while (_events.TryPeek(out var next) && TryApply(next.Id, next.Phase, next.Position))
+        {
+            _events.Dequeue();
+        }
+
+        // A frame without the key lies between two presses, or they would read as one held key.
+        IsBackHeld = !IsBackHeld && _backPresses > 0;
+        _backPresses -= IsBackHeld ? 1 : 0;
+        (WheelNotches, _wheel) = (_wheel, 0);
+        TypedText = _typed.ToString();
+        _typed.Clear();
+    }
+
+    /// <summary>Applies the event unless it has to wait for the next frame.</summary>
+    private bool TryApply(long id, TouchPhase phase, Vector2 position)
+    {
+        var touch = Find(id);
+        switch (phase, touch?.Phase)
+        {
+            case (TouchPhase.Began, null):
+                _touches.Add(new Touch(id, position));
+                return true;
+            case (TouchPhase.Moved, TouchPhase.Stationary or TouchPhase.Moved):
+                touch!.MoveTo(position);
+                return true;
+            case (TouchPhase.Ended, TouchPhase.Stationary):
+                touch!.Phase = TouchPhase.Ended;
+                return true;
+            case (_, null) or (TouchPhase.Began, TouchPhase.Stationary):
+                // An event of a finger that isn't down, or a second press of one that is, means nothing.
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private Touch? Find(long id)
+    {
+        foreach (var touch in _touches)
+        {
+            if (touch.Id == id)
+            {
+                return touch;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pellowyn.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+
+namespace Pellowyn.Engine.Rendering;
+
+/// <summary>The running components of one kind in the order they lie on the screen; drawing and touch share it.</summary>
+internal sealed class DrawList<T>
+    where T : Component
+{
+    private readonly List<DrawItem> _items = [];
+    private readonly List<long> _keys = [];
+    private readonly List<DrawItem> _sorted = [];
+
+    /// <summary>The items from the back to the front, valid until the next call.</summary>
+    public ReadOnlySpan<DrawItem> Collect()
+    {
+        var runtime = Runtime.Current;
+        var camera = runtime.Shared<Camera>();
+        var view = new DrawItem(null!, camera?.WorldToScreenMatrix ?? Matrix3x2.Identity, camera?.PixelsPerUnit ?? 1, 1, Screen.Bounds, 0);
+        _items.Clear();
+        _keys.Clear();
+        _sorted.Clear();
+        VisitChildren(runtime.World.Root, view);
+
+        _keys.Sort();
+        foreach (var key in _keys)
+        {
+            _sorted.Add(_items[(int)key]);
+        }
+
+        return CollectionsMarshal.AsSpan(_sorted);
+    }
+
+    private static int DepthOf(SortingGroup group, Matrix3x2 toScreen)
+    {
+        var order = group.IsSortedByHeight ? (int)Math.Clamp(-toScreen.M32, short.MinValue, short.MaxValue) : group.Order;
+        return ((group.LayerIndex + 1) << 16) + order;
+    }
+
+    private void VisitChildren(SceneObject parent, in DrawItem inherited)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive)
+            {
+                Visit(children[i], inherited);
+            }
+        }
+    }
+
+    private void Visit(SceneObject node, in DrawItem inherited)
+    {
+        var item = inherited with { ToScreen = node.Transform.LocalMatrix * inherited.ToScreen };
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            item = components[i] switch
+            {
+                { IsRunning: false } => item,
+                Canvas canvas => new DrawItem(null!, node.Transform.LocalMatrix, 1, 1, Screen.Bounds, DepthOf(canvas, item.ToScreen)),
+                SortingGroup group => item with { Depth = DepthOf(group, item.ToScreen) },
+                OpacityGroup group => item with { Alpha = item.Alpha * group.Alpha },
+                Clipper => item with { Clip = item.Clip.Intersect(node.Transform.Rect.Transformed(item.ToScreen)) },
+                _ => item,
+            };
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T { IsRunning: true } wanted)
+            {
+                _keys.Add(((long)item.Depth << 32) | (uint)_items.Count);
+                _items.Add(item with { Component = wanted });
+            }
+        }
+
+        VisitChildren(node, item);
+    }
+}

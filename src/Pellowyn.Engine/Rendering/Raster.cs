@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellowyn.Engine.Rendering;
+
+/// <summary>A sprite as pixels at one scale, without the empty margin around it.</summary>
+internal sealed class Raster : IDisposable
+{
+    private const int LargestSide = 4096;
+
+    public Raster(Sprite sprite, float scale)
+    {
+        RequestedScale = scale;
+        var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
+        Scale = size / sprite.Size;
+
+        using var bitmap = new SKBitmap(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Scale.X, Scale.Y);
+            canvas.DrawPicture(sprite.Picture);
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var used = sprite.Slice is null ? UsedArea(pixels, bitmap.Width, bitmap.Height) : bitmap.Info.Rect;
+        Share = new SKRect(used.Left / size.X, used.Top / size.Y, used.Right / size.X, used.Bottom / size.Y);
+
+        // An image known to be opaque is copied to the screen and not blended, which is far quicker in software.
+        var isOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
+        using var whole = bitmap.PeekPixels();
+        using var part = whole.ExtractSubset(used)!;
+        using var typed = part.WithAlphaType(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        Image = SKImage.FromPixelCopy(typed);
+    }
+
+    public SKImage Image { get; }
+
+    public float RequestedScale { get; }
+
+    /// <summary>Pixels for each unit of the sprite.</summary>
+    public Vector2 Scale { get; }
+
+    /// <summary>The part of the sprite that the image covers, from 0 to 1 and from the top left.</summary>
+    public SKRect Share { get; }
+
+    public long LastUse { get; set; }
+
+    public void Dispose() => Image.Dispose();
+
+    // One clear pixel stays on every side, so that edges are smoothed when the image is turned.
+    private static SKRectI UsedArea(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
+            {
+                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+                (top, bottom) = (Math.Min(top, y), y + 1);
+            }
+        }
+
+        return right == 0
+            ? new SKRectI(0, 0, 1, 1)
+            : new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 1), Math.Min(height, bottom + 1));
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pellowyn.Engine.Rendering;
+
+/// <summary>A picture from an SVG file, or one top-level group of it, rasterised at the sizes it is shown in.</summary>
+public sealed class Sprite
+{
+    private readonly string _file;
+    private readonly XElement _element;
+    private readonly Lazy<SKPicture> _picture;
+
+    internal Sprite(string name, string file, XElement root, XElement? layer = null)
+    {
+        Name = name;
+        _file = file;
+        _element = layer ?? root;
+        _picture = new Lazy<SKPicture>(() => Parse(layer is null ? root : Isolate(root, layer)));
+        Size = Numbers(root, "viewBox") is [0, 0, > 0 and var width, > 0 and var height]
+            ? new Vector2(width, height)
+            : throw new ContentException(file, "viewBox", "must read \"0 0 width height\"");
+        Slice = Numbers(_element, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : null;
+        Layers = layer is null ? [.. root.Elements().Where(IsLayer).Select(group => new Sprite($"{name}#{IdOf(group)}", file, root, group))] : [];
+    }
+
+    /// <summary>The file's path without its extension, followed by <c>#id</c> for a layer.</summary>
+    public string Name { get; }
+
+    /// <summary>The group's id for a layer, else empty.</summary>
+    public string LayerId => IdOf(_element) ?? "";
+
+    /// <summary>The size of the file's view box; a layer has the size of its whole file.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The file's top-level groups that have an id, in drawing order.</summary>
+    public IReadOnlyList<Sprite> Layers { get; }
+
+    /// <summary>The borders that don't stretch, for a nine-slice picture.</summary>
+    internal Insets? Slice { get; }
+
+    internal SKPicture Picture => _picture.Value;
+
+    /// <summary>The value of the attribute <c>data-</c><paramref name="name"/> on the file's root or the layer's group.</summary>
+    public string? GetData(string name) => (string?)_element.Attribute($"data-{name}");
+
+    /// <summary>A data attribute "x y" as a point of the view box, which counts from the top left.</summary>
+    public Vector2? GetPoint(string name) => Numbers(_element, $"data-{name}") is [var x, var y] ? new Vector2(x, y) : null;
+
+    private static string? IdOf(XElement element) => (string?)element.Attribute("id");
+
+    private static bool IsLayer(XElement element) => element.Name.LocalName == "g" && IdOf(element) is not null;
+
+    // The other groups move into the definitions, where they aren't drawn but can still be referred to.
+    private static XElement Isolate(XElement root, XElement layer)
+    {
+        var others = root.Elements().Where(element => element != layer);
+        var isSelfContained = !layer.Descendants().Any(element => element.Name.LocalName == "use");
+        var kept = isSelfContained ? others.Where(element => !IsLayer(element)) : others;
+        return new XElement(root.Name, root.Attributes(), new XElement(root.Name.Namespace + "defs", kept), layer);
+    }
+
+    private float[] Numbers(XElement element, string attribute)
+    {
+        try
+        {
+            var words = ((string?)element.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            return Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture));
+        }
+        catch (FormatException exception)
+        {
+            throw new ContentException(_file, attribute, "must hold numbers", exception);
+        }
+    }
+
+    private SKPicture Parse(XElement root)
+    {
+        var sized = new XElement(root);
+        sized.SetAttributeValue("width", Size.X);
+        sized.SetAttributeValue("height", Size.Y);
+
+        // The reader owns its picture; recording a copy lets the reader and its document tree go.
+        using var reader = new SKSvg();
+        var picture = reader.FromSvg(sized.ToString(SaveOptions.DisableFormatting))
+            ?? throw new ContentException(_file, LayerId, "can't be drawn");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(new SKRect(0, 0, Size.X, Size.Y)).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+}
