@@ -1,0 +1,11 @@
+using Pellowyn.Data.Entities;
+
+namespace Pellowyn.Data.Configs;
+
+/// <summary>Every species, and those a new player starts with.</summary>
+public sealed class AnimalConfig
+{
+    public required IReadOnlyList<Animal> Animals { get; init; }
+
+    public required IReadOnlyList<Animal> DefaultAnimals { get; init; }
+}

@@ -1,0 +1,27 @@
+using Pellowyn.Engine;
+using Pellowyn.Engine.Localization;
+using Pellowyn.Engine.Scenes;
+
+namespace Pellowyn.Data.Entities;
+
+/// <summary>One look of a species.</summary>
+public sealed class AnimalSkin : Asset
+{
+    private Animal? _animal;
+
+    public required LocalizedString Name { get; init; }
+
+    /// <summary>The figure shown in menus and popups.</summary>
+    public required ITemplate<SceneObject> UiPrefab { get; init; }
+
+    public required SkinGroup Group { get; init; }
+
+    /// <summary>The species that lists this skin.</summary>
+    public Animal Animal => _animal ?? throw new InvalidOperationException($"No species lists the skin {AssetName}.");
+
+    internal AnimalSkin GiveTo(Animal animal)
+    {
+        _animal = animal;
+        return this;
+    }
+}

@@ -1,0 +1,12 @@
+using Pellowyn.Engine.Async;
+
+namespace Pellowyn.Save;
+
+/// <summary>A saved counter that its owner restarts each day.</summary>
+public sealed class DailyLimit
+{
+    public ReactiveProperty<int> Count { get; init; } = new(0);
+
+    /// <summary>The local time of the last change or restart.</summary>
+    public DateTime Timestamp { get; set; }
+}
