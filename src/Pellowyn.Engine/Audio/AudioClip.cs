@@ -5,7 +5,7 @@ namespace Pellowyn.Engine.Audio;
 /// <summary>An Ogg Vorbis recording, mono or stereo, that is decoded only when it is really heard.</summary>
 public sealed class AudioClip
 {
-    private const float LongestKeptDecoded = 5f;
+    private const float LongestKeptDecoded = 3f;
 
     private readonly byte[] _ogg;
     private float[]? _samples;

@@ -74,7 +74,7 @@ public sealed class AudioMixerTests : AudioRig
 
     [Theory]
     [InlineData(0.2)]
-    [InlineData(5.2)]
+    [InlineData(3.2)]
     public void ALoopRepeatsSampleForSampleWhetherKeptDecodedOrStreamed(double seconds)
     {
         Place(new AudioSource { Clip = Tone(seconds), Loop = true, PlayOnEnabled = true });
