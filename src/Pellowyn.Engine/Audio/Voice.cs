@@ -1,6 +1,6 @@
 namespace Pellowyn.Engine.Audio;
 
-/// <summary>One playback of a clip. The clock says how long it lasts for the game; the mixer, when it has been heard out.</summary>
+/// <summary>One playback of a clip. For the game it lasts by the clock; for the ear, until it has all been mixed.</summary>
 internal sealed class Voice(AudioSource source, AudioClip clip, bool loops, double startTime)
 {
     // A device with a full queue may ask for nothing during a few frames; a short sound must outlast that.

@@ -63,7 +63,12 @@ public static class Calls
     /// <summary>"Yip, yip, yow."</summary>
     public static Track Fox()
     {
-        var yip = new Utterance(0.09, [520, 830, 640], [0.5, 1, 0.2]) { Jaw = [550, 950, 700], Tongue = [2500, 2000], Breath = 0.1 };
+        var yip = new Utterance(0.09, [520, 830, 640], [0.5, 1, 0.2])
+        {
+            Jaw = [550, 950, 700],
+            Tongue = [2500, 2000],
+            Breath = 0.1,
+        };
         return Say(-18, 0.055, yip, yip, yip with { Seconds = 0.2, Pitch = [600, 930, 820, 560], Tongue = [2400, 1700, 1100] });
     }
 
@@ -77,7 +82,8 @@ public static class Calls
             Breath = 0.01,
             Flutter = (33, 1),
         };
-        return Say(-18, 0.05, rib, rib with { Seconds = 0.12, Pitch = [200, 270, 250], Tongue = [1700, 2100], Flutter = (48, 1) });
+        var bit = rib with { Seconds = 0.12, Pitch = [200, 270, 250], Tongue = [1700, 2100], Flutter = (48, 1) };
+        return Say(-18, 0.05, rib, bit);
     }
 
     /// <summary>"Moo."</summary>

@@ -3,7 +3,7 @@ using Pellowyn.Authoring.Sounds.Synthesis;
 
 namespace Pellowyn.Authoring.Sounds;
 
-/// <summary>The sounds of the board and the interface. Their notes are C, D, E, G and A, which suit the key of every tune.</summary>
+/// <summary>The sounds of the board and the interface. Their notes are C, D, E, G and A, which suit every tune.</summary>
 public static class Effects
 {
     /// <summary>Some buttons act only when this has ended, so it must stay very short.</summary>

@@ -26,7 +26,8 @@ public abstract class AudioRig : IDisposable, ILog
     protected static AudioSource Place(AudioSource source) => SceneObject.Create("Speaker").Add(source);
 
     protected static byte[] EncodeTone(double seconds, double level = 0.5) =>
-        OggEncoder.Encode(new Track(seconds).Add(0, Signal.Render(seconds, time => Signal.Sine(ToneFrequency * time)), level, -1));
+        OggEncoder.Encode(new Track(seconds)
+            .Add(0, Signal.Render(seconds, time => Signal.Sine(ToneFrequency * time)), level, pan: -1));
 
     protected static AudioClip Tone(double seconds, double level = 0.5)
     {

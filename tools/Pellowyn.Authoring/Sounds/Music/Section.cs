@@ -21,7 +21,8 @@ public sealed class Section
                 throw new FormatException($"The bar \"{bar}\" doesn't come to {eighthsPerBar} eighths.");
             }
 
-            _chordOfEighth.AddRange(halves[0].SelectMany(name => Enumerable.Repeat(new Chord(name), eighthsPerBar / halves[0].Length)));
+            var eighthsPerChord = eighthsPerBar / halves[0].Length;
+            _chordOfEighth.AddRange(halves[0].SelectMany(name => Enumerable.Repeat(new Chord(name), eighthsPerChord)));
         }
     }
 

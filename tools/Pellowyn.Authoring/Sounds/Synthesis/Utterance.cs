@@ -1,6 +1,6 @@
 namespace Pellowyn.Authoring.Sounds.Synthesis;
 
-/// <summary>One syllable of an animal: a buzzing throat heard through a moving mouth. Each array is a curve over its length.</summary>
+/// <summary>One syllable of an animal: a buzzing throat heard through a moving mouth. Each array is a curve in time.</summary>
 public sealed record Utterance(double Seconds, double[] Pitch, double[] Loudness)
 {
     private const double HighestHarmonic = 5500;
