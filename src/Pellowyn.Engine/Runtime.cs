@@ -1,3 +1,4 @@
+using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Audio;
 using Pellowyn.Engine.Input;
@@ -53,6 +54,8 @@ public sealed class Runtime : IDisposable
 
     internal Scheduler Scheduler { get; } = new();
 
+    internal TweenPlayer Tweens { get; } = new();
+
     internal IDevice Device { get; }
 
     internal ILog Log { get; }
@@ -81,6 +84,9 @@ public sealed class Runtime : IDisposable
     public void Step(float elapsed)
     {
         CheckThread();
+
+        // A test runner puts its context back between a fixture's constructor and the test.
+        SynchronizationContext.SetSynchronizationContext(null);
         Frame++;
         Delta = MathF.Min(elapsed, LongestFrame);
         Time += Delta;
@@ -91,6 +97,8 @@ public sealed class Runtime : IDisposable
         World.RunFirstFrames();
         World.RunFrames();
         Scheduler.ResumeDueWaits();
+        Tweens.Advance(Delta);
+        Animator.AdvanceAll(World.Components, Delta);
 
         // What came to life during this frame is set up before it is first drawn.
         World.RunFirstFrames();
