@@ -38,6 +38,8 @@ public sealed class Sprite
     /// <summary>The file's top-level groups that have an id, in drawing order.</summary>
     public IReadOnlyList<Sprite> Layers { get; }
 
+    public bool IsSliced => Slice is not null;
+
     /// <summary>The borders that don't stretch, for a nine-slice picture.</summary>
     internal Insets? Slice { get; }
 
