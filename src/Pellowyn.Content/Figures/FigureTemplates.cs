@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pellowyn.Data.Entities;
+using Pellowyn.Engine.Animation;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.Scenes;
+
+namespace Pellowyn.Content.Figures;
+
+/// <summary>Builds the animals and the pug: each is a <see cref="Figure"/>, facing left, and the animator that moves it.</summary>
+public sealed class FigureTemplates(ArtLibrary art)
+{
+    /// <summary>The side of the square that a figure is drawn in.</summary>
+    public const float Side = 256;
+
+    /// <summary>How far the feet are above the bottom of a figure's square, as a share of its side.</summary>
+    public const float GroundLevel = 24 / Side;
+
+    private const string State = "State";
+    private const string Offset = "Offset";
+    private const string Speed = "Speed";
+    private const int AnimalIdle = 0;
+    private const int AnimalRunning = 3;
+
+    private static readonly Vector2 ShadowSize = new(124, 22);
+    private static readonly (int State, string Look)[] PugLooks = [(1, "standing"), (2, "running"), (4, "sleeping"), (5, "beamed")];
+
+    private readonly Dictionary<(string Character, string? Costume), Rig> _rigs = [];
+
+    /// <summary>Adds an animal that fills the object's rectangle, with the parameters "State", "Offset" and "Speed".</summary>
+    /// <param name="species">A name such as <c>Rabbit</c>.</param>
+    public Figure AddAnimal(SceneObject target, string species, SkinGroup group)
+    {
+        var character = $"animals/{species}".ToLowerInvariant();
+        var rig = RigOf(character, group == SkinGroup.Original ? null : $"{character}-{group}".ToLowerInvariant());
+        var figure = target.Add(new Figure(rig));
+        target.Add(new Animator()
+            .Add(Loop("Idle", time => figure.Show(rig, time, runs: false)))
+            .Add(Loop("Running", time => figure.Show(rig, time, runs: true)) with { SpeedParameter = Speed })
+            .OnInteger(State, AnimalIdle, "Idle")
+            .OnInteger(State, AnimalRunning, "Running"));
+        return figure;
+    }
+
+    /// <summary>Adds the pug, which fills the object's rectangle; "State" is 1 barking, 2 running, 4 asleep or 5 beamed up.</summary>
+    public Figure AddPug(SceneObject target)
+    {
+        var figure = target.Add(new Figure(RigOf("pug/standing")));
+        var animator = new Animator();
+        foreach (var (state, look) in PugLooks)
+        {
+            var (rig, runs) = (RigOf($"pug/{look}"), look == "running");
+            animator.Add(Loop(look, time => figure.Show(rig, time, runs))).OnInteger(State, state, look);
+        }
+
+        target.Add(animator);
+        return figure;
+    }
+
+    /// <summary>A skin's picture for menus: a square whose children are the figure and the bounds of the figure's shadow.</summary>
+    public Template<SceneObject> UiPicture(string species, SkinGroup group) => new($"{species}{group}", root =>
+    {
+        root.Transform.Size = new Vector2(Side);
+
+        var figure = root.AddChild("Figure");
+        figure.Transform.AnchorMin = Vector2.Zero;
+        figure.Transform.AnchorMax = Vector2.One;
+        AddAnimal(figure, species, group);
+
+        var shadow = root.AddChild("Shadow").Transform;
+        shadow.AnchorMin = shadow.AnchorMax = new Vector2(0.5f, GroundLevel);
+        shadow.Size = ShadowSize;
+        return root;
+    });
+
+    private static AnimatorState Loop(string name, Action<float> pose) =>
+        new(name, Motion.LoopLength, pose) { Loops = true, OffsetParameter = Offset };
+
+    private Rig RigOf(string character, string? costume = null)
+    {
+        if (!_rigs.TryGetValue((character, costume), out var rig))
+        {
+            _rigs[(character, costume)] = rig = new Rig(art[character], costume is null ? null : art[costume]);
+        }
+
+        return rig;
+    }
+}
