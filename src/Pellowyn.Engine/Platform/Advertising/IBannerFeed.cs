@@ -8,8 +8,7 @@ public interface IBannerFeed : IAdFeed
 
     void SetOption(string unitId, string name, string value);
 
-    /// <summary>Sets the colour behind the banner, as 0xAARRGGBB.</summary>
-    void SetBackground(string unitId, uint color);
+    void SetBackground(string unitId, Color color);
 
     void Show(string unitId);
 

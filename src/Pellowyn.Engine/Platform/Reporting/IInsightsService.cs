@@ -3,7 +3,7 @@ namespace Pellowyn.Engine.Platform.Reporting;
 /// <summary>The analytics service that collects events and advertisement impressions, once it has found that it can run.</summary>
 public interface IInsightsService
 {
-    /// <summary>Looks for what the service needs to run, and answers later on the game thread.</summary>
+    /// <summary>Looks for what the service needs to run, and answers on the game thread, at once or later.</summary>
     void CheckRequirements(Action<InsightsStatus> answer);
 
     void EnableCollection();

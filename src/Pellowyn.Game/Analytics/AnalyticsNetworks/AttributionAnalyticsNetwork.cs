@@ -1,0 +1,24 @@
+using System.Globalization;
+using Pellowyn.Analytics.Abstractions;
+using Pellowyn.Data.Configs;
+using Pellowyn.Engine.Platform.Advertising;
+using Pellowyn.Engine.Platform.Reporting;
+
+namespace Pellowyn.Analytics.AnalyticsNetworks;
+
+/// <summary>Sends advertisement revenue, and nothing else, to the attribution service.</summary>
+public sealed class AttributionAnalyticsNetwork(IAttributionService attribution) : IAnalyticsNetwork
+{
+    public AnalyticsNetworkType Type => AnalyticsNetworkType.Attribution;
+
+    public void TrackEvent(string key, Dictionary<string, string> parameters)
+    {
+    }
+
+    public void TrackAdRevenue(AdDetails adInfo, string platform, string currency)
+    {
+        var amount = adInfo.Revenue.ToString("F30", CultureInfo.InvariantCulture);
+        attribution.RecordEvent(Constants.AfAdRevenue, new Dictionary<string, string> { ["af_revenue"] = amount });
+        attribution.RecordAdRevenue(adInfo.Network, MediationKind.House, new(adInfo.Revenue, "USD"), new Dictionary<string, string>());
+    }
+}

@@ -1,0 +1,10 @@
+using Pellowyn.Engine.Platform.Reporting;
+using Pellowyn.Engine.Scenes;
+
+namespace Pellowyn.Analytics;
+
+/// <summary>Starts the attribution service's revenue module on its first frame.</summary>
+public sealed class AttributionConnectorObject(IAttributionService attribution) : Component
+{
+    protected override void OnFirstFrame() => attribution.StartRevenueModule();
+}

@@ -1,0 +1,14 @@
+using Pellowyn.Abstract;
+using Pellowyn.Engine.Platform.Reviews;
+using Pellowyn.Platforms.Android;
+using Pellowyn.RateUs.Abstract;
+
+namespace Pellowyn.PlatformProviders;
+
+/// <summary>Provides the review service.</summary>
+public sealed class RateUsProvider : CachedProvider<IRateUsService>
+{
+    public required IStoreReview Store { private get; init; }
+
+    protected override IRateUsService Create() => new AndroidRateUsService(Store);
+}

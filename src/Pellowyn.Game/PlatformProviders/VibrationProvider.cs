@@ -1,0 +1,14 @@
+using Pellowyn.Abstract;
+using Pellowyn.Engine.Platform.Haptics;
+using Pellowyn.Platforms.Android;
+using Pellowyn.Vibration;
+
+namespace Pellowyn.PlatformProviders;
+
+/// <summary>Provides the vibration service.</summary>
+public sealed class VibrationProvider : CachedProvider<IVibrationService>
+{
+    public required IVibrator Vibrator { private get; init; }
+
+    protected override IVibrationService Create() => new AndroidVibrationService(Vibrator);
+}
