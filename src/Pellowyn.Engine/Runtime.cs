@@ -88,7 +88,7 @@ public sealed class Runtime : IDisposable
         // A test runner puts its context back between a fixture's constructor and the test.
         SynchronizationContext.SetSynchronizationContext(null);
         Frame++;
-        Delta = MathF.Min(elapsed, LongestFrame);
+        Delta = Input.Shields.Exists(static shield => shield.StopsGameTime) ? 0 : MathF.Min(elapsed, LongestFrame);
         Time += Delta;
         RealTime += elapsed;
 

@@ -14,6 +14,7 @@ public sealed class InputState
 
     private readonly Queue<(long Id, TouchPhase Phase, Vector2 Position)> _events = [];
     private readonly List<Touch> _touches = [];
+    private readonly List<Touch> _unshielded = [];
     private readonly StringBuilder _typed = new();
     private int _backPresses;
     private float _wheel;
@@ -21,10 +22,10 @@ public sealed class InputState
     /// <summary>The input of the current run.</summary>
     public static InputState Current => Runtime.Current.Input;
 
-    /// <summary>The fingers that are down or were lifted in this frame, the earliest first.</summary>
-    public IReadOnlyList<Touch> Touches => _touches;
+    /// <summary>The fingers that are down or were lifted in this frame, the earliest first; none that began on a shield.</summary>
+    public IReadOnlyList<Touch> Touches => _unshielded;
 
-    /// <summary>True for exactly one frame for each press of the back key.</summary>
+    /// <summary>True for exactly one frame for each press of the back key that no shield takes.</summary>
     public bool IsBackHeld { get; private set; }
 
     /// <summary>Notches that the wheel turned in this frame; away from the player is positive.</summary>
@@ -37,6 +38,15 @@ public sealed class InputState
 
     /// <summary>True while a text field has the focus, so that the host knows to deliver text.</summary>
     public bool WantsText { get; internal set; }
+
+    /// <summary>The fingers with those that began on a shield, for the controls on it.</summary>
+    internal IReadOnlyList<Touch> AllTouches => _touches;
+
+    /// <summary>The shields that are up, the latest last.</summary>
+    internal List<Shield> Shields { get; } = [];
+
+    /// <summary>The shield that takes this frame's press of the back key, if any.</summary>
+    internal Shield? BackTaker { get; private set; }
 
     public void ReportPress(long touchId, Vector2 position) => _events.Enqueue((touchId, TouchPhase.Began, position));
 
@@ -53,6 +63,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         _touches.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
+        _unshielded.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
         _touches.ForEach(static touch => touch.Rest());
         while (_events.TryPeek(out var next) && TryApply(next.Id, next.Phase, next.Position))
         {
@@ -60,8 +71,10 @@ public sealed class InputState
         }
 
         // A frame without the key lies between two presses, or they would read as one held key.
-        IsBackHeld = !IsBackHeld && _backPresses > 0;
-        _backPresses -= IsBackHeld ? 1 : 0;
+        var isBackHeld = !IsBackHeld && BackTaker is null && _backPresses > 0;
+        _backPresses -= isBackHeld ? 1 : 0;
+        BackTaker = isBackHeld ? Shields.LastOrDefault() : null;
+        IsBackHeld = isBackHeld && BackTaker is null;
         (WheelNotches, _wheel) = (_wheel, 0);
         TypedText = _typed.ToString();
         _typed.Clear();
@@ -75,6 +88,11 @@ public sealed class InputState
         {
             case (TouchPhase.Began, null):
                 _touches.Add(new Touch(id, position));
+                if (Shields.Count == 0)
+                {
+                    _unshielded.Add(_touches[^1]);
+                }
+
                 return true;
             case (TouchPhase.Moved, TouchPhase.Stationary or TouchPhase.Moved):
                 touch!.MoveTo(position);

@@ -52,7 +52,7 @@ public sealed class EventSystem : Component
             ScrollerOf(AreaAt(input.MousePosition))?.OnWheel(input.WheelNotches);
         }
 
-        if (_finger is null && input.Touches is [{ Phase: TouchPhase.Began } first, ..])
+        if (_finger is null && input.AllTouches is [{ Phase: TouchPhase.Began } first, ..])
         {
             Press(first);
         }
