@@ -18,7 +18,8 @@ internal sealed record Motion(Func<float, Pose> Resting, Func<float, Pose>? Runn
     {
         "breathe" => new(time => Swell(0.025f * Wave(time, Breath)), time => Swell(0.03f * Wave(time, Stride)) with { Turn = -5 }),
         "nod" => new(time => new(Turn: 2.5f * Wave(time, 2 * Breath)), time => new(Turn: 2 + (2 * Wave(time, Stride)))),
-        "blink" => new(Blink),
+        "blink" => new(time => new(Height: 1 - Closure(time), Alpha: AreEyesShut(time) ? 0 : 1)),
+        "lids" => new(time => new(Alpha: AreEyesShut(time) ? 1 : 0)),
         "twitch" => Ear(side: -1, period: 6),
         "countertwitch" => Ear(side: 1, period: 4),
         "wag" => Sway(degrees: 6, period: Breath),
@@ -58,11 +59,11 @@ internal sealed record Motion(Func<float, Pose> Resting, Func<float, Pose>? Runn
         time => new(Turn: side * 3 * Wave(time, Breath)),
         time => new(Turn: side * 14 * Wave(time, Stride)));
 
-    private static Pose Blink(float time)
-    {
-        var closure = MathF.Max(Flick(time, period: 4, length: 0.2f), Flick(time + 0.35f, LoopLength, length: 0.2f));
-        return new Pose(Width: 1 + (0.04f * closure), Height: 1 - (0.88f * closure));
-    }
+    /// <summary>From 0 for open eyes to 1 for shut ones; the loop's last blink is a double one.</summary>
+    private static float Closure(float time) =>
+        MathF.Max(Flick(time, period: 4, length: 0.22f), Flick(time + 0.35f, LoopLength, length: 0.22f));
+
+    private static bool AreEyesShut(float time) => Closure(time) > 0.6f;
 
     private static Pose Swell(float amount) => new(Width: 1 - (amount / 2), Height: 1 + amount);
 
