@@ -41,7 +41,7 @@ public sealed class FigureTemplates(ArtLibrary art)
         return figure;
     }
 
-    /// <summary>Adds the pug, which fills the object's rectangle; "State" is 1 barking, 2 running, 4 asleep or 5 beamed up.</summary>
+    /// <summary>Adds the pug, filling the object's rectangle; "State" is 1 barking, 2 running, 4 asleep or 5 beamed up.</summary>
     public Figure AddPug(SceneObject target)
     {
         var figure = target.Add(new Figure(RigOf("pug/standing")));
