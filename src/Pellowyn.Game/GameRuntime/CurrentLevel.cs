@@ -6,7 +6,7 @@ namespace Pellowyn.GameRuntime;
 /// <summary>The stage in play. Everyone shares one instance, and only the loading service writes it.</summary>
 public sealed class CurrentLevel
 {
-    private const int NoChapter = -1;
+    public const int NoChapter = -1;
 
     private Level? _level;
     private Stage? _stage;

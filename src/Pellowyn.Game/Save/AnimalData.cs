@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Pellowyn.Analytics;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
@@ -38,6 +39,7 @@ public sealed class AnimalData : IJsonOnSerializing
     public void AddSkin(Animal animal, AnimalSkin animalSkin)
     {
         _unlockedSkins.Add(animalSkin);
+        ReportCollected(animal, animalSkin);
     }
 
     void IJsonOnSerializing.OnSerializing()
@@ -45,6 +47,9 @@ public sealed class AnimalData : IJsonOnSerializing
         SkinNames = [.. _unlockedSkins.Select(skin => skin.AssetName)];
         CurrentSkinName = CurrentSkin.Value?.AssetName ?? "";
     }
+
+    internal static void ReportCollected(Animal animal, AnimalSkin skin) =>
+        AnalyticsController.Instance.TrackEvent(Constants.NewAnimal, new() { ["animal"] = $"{animal.AssetName}_{skin.Group}" });
 
     /// <summary>Turns the names that were read into assets, and adds what had to be dropped to <paramref name="losses"/>.</summary>
     internal void ResolveNames(Animal animal, AnimalConfig config, List<string> losses)

@@ -172,6 +172,7 @@ public sealed class PlayerModel : IJsonOnSerializing
     public AnimalData AddAnimal(Animal animal)
     {
         var data = Unlock(animal);
+        AnimalData.ReportCollected(animal, animal.OriginalSkin);
         return data;
     }
 

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Pellowyn.Data.Configs;
+using Pellowyn.Engine;
+using Pellowyn.Engine.UI;
+
+namespace Pellowyn.UI;
+
+/// <summary>A text whose links open the addresses that the constants keep under their ids; its object needs a touch area.</summary>
+public sealed class TextWithLinkView : View, IPointerClickHandler
+{
+    public required Label Text { private get; init; }
+
+    public void OnPointerClick(Vector2 screenPosition)
+    {
+        if (Text.FindLink(screenPosition) is { } id && Constants.SerializedConstants.Get(id) is { Length: > 0 } url)
+        {
+            Device.Current.OpenUrl(url);
+        }
+    }
+}
