@@ -1,4 +1,6 @@
 using Pellowyn.Engine;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Field;
 
 namespace Pellowyn.Data.Entities;
 
@@ -10,6 +12,8 @@ public sealed class Animal : FieldEntity
 
     /// <summary>The colour of the path's line.</summary>
     public required Color TrackColor { get; init; }
+
+    public required ITemplate<HomeView> HomePrefab { get; init; }
 
     /// <summary>The skin that every owner of the species has.</summary>
     public required AnimalSkin OriginalSkin

@@ -1,6 +1,7 @@
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Field;
 
 namespace Pellowyn.Data.Entities;
 
@@ -10,6 +11,9 @@ public sealed class AnimalSkin : Asset
     private Animal? _animal;
 
     public required LocalizedString Name { get; init; }
+
+    /// <summary>The figure on the board.</summary>
+    public required ITemplate<AnimalView> AnimalPrefab { get; init; }
 
     /// <summary>The figure shown in menus and popups.</summary>
     public required ITemplate<SceneObject> UiPrefab { get; init; }
