@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pellowyn.Engine.Async;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Playtest.Hosting;
+
+namespace Pellowyn.Tests.Engine.Scenes;
+
+public sealed class SceneTests
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void A_component_lives_through_its_hooks_in_order()
+    {
+        using var host = new HeadlessHost();
+        var parent = SceneObject.Create("Parent");
+        var probe = new Template<Probe>(root => root.Add(new Probe(_calls))).Instantiate(parent, root => root.SetActive(false));
+        host.Step();
+        Assert.Empty(_calls);
+
+        probe.SetActive(true);
+        Assert.Equal(["created under Parent", "enabled"], _calls);
+        host.Step();
+        var token = probe.DestroyToken;
+        parent.Destroy();
+        Assert.True(probe.IsAlive);
+        host.Step(2);
+
+        Assert.Equal(["paused False", "focused True", "first frame", "frame", "frame", "disabled", "destroyed"], _calls[2..]);
+        Assert.False(probe.IsAlive);
+        Assert.True(token.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void A_held_scene_waits_and_then_replaces_all_but_the_objects_kept()
+    {
+        using var host = new HeadlessHost();
+        var (passing, kept) = (SceneObject.Create("Passing"), SceneObject.Create("Kept"));
+        kept.KeepAcrossScenes();
+        host.Runtime.World.DefineScene("Dropped", () => _calls.Add("dropped"));
+        host.Runtime.World.DefineScene("Next", () => _calls.Add("built"));
+        host.Runtime.World.LoadScene("Dropped");
+        var load = host.Runtime.World.LoadScene("Next");
+        load.IsHeld = true;
+        load.WaitAsync(default).Then(() => _calls.Add($"loaded {passing.IsAlive} {kept.IsAlive}")).Forget();
+
+        host.Step(5);
+        Assert.Empty(_calls);
+        load.IsHeld = false;
+        host.Step();
+
+        Assert.Equal(["built", "loaded False True"], _calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reparenting_can_keep_the_place_in_the_world(bool isMirrored)
+    {
+        using var host = new HeadlessHost();
+        var (parent, child) = (SceneObject.Create("Parent").Transform, SceneObject.Create("Child").Transform);
+        (parent.Position, parent.Rotation, parent.Scale, parent.IsMirrored) = (new Vector2(5, 1), 70, new Vector2(2), isMirrored);
+        (child.Position, child.Rotation, child.Size, child.Pivot) = (new Vector2(-3, 4), 20, new Vector2(4, 2), Vector2.Zero);
+        var before = child.WorldRect;
+
+        child.SceneObject.SetParent(parent.SceneObject, keepWorldPlacement: true);
+
+        Assert.InRange(Vector2.Distance(before.Min, child.WorldRect.Min), 0, 1e-4);
+        Assert.InRange(Vector2.Distance(before.Max, child.WorldRect.Max), 0, 1e-4);
+    }
+
+    [Fact]
+    public void A_stretched_rectangle_follows_its_parent_and_its_offsets()
+    {
+        using var host = new HeadlessHost();
+        var parent = SceneObject.Create("Parent");
+        var child = parent.AddChild("Child").Transform;
+        (child.AnchorMin, child.AnchorMax, child.Pivot) = (Vector2.Zero, Vector2.One, new Vector2(0, 1));
+
+        child.OffsetMin = new Vector2(10, 30);
+        parent.Transform.Size = new Vector2(200, 100);
+
+        Assert.Equal(new Pellowyn.Engine.Rect(-90, -20, 190, 70), child.WorldRect);
+    }
+
+    private sealed class Probe(List<string> calls) : Component
+    {
+        protected override void OnCreated() => calls.Add($"created under {SceneObject.Parent?.Name}");
+
+        protected override void OnEnabled() => calls.Add("enabled");
+
+        protected override void OnFirstFrame() => calls.Add("first frame");
+
+        protected override void OnFrame() => calls.Add("frame");
+
+        protected override void OnDisabled() => calls.Add("disabled");
+
+        protected override void OnDestroyed() => calls.Add("destroyed");
+
+        protected override void OnApplicationPause(bool isPaused) => calls.Add($"paused {isPaused}");
+
+        protected override void OnApplicationFocus(bool hasFocus) => calls.Add($"focused {hasFocus}");
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Pellowyn.Content.Kit;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Async;
+using Pellowyn.Engine.Input;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+
+namespace Pellowyn.Tests.Engine.UI;
+
+public sealed class ControlTests
+{
+    private static readonly Vector2 Middle = Screen.Bounds.Center;
+
+    [Fact]
+    public void Two_clicks_and_two_back_presses_within_one_frame_all_count()
+    {
+        using var bench = new Workbench();
+        var (clicks, backs) = (0, "");
+        bench.Canvas.AddBareButton("Button", Place.Middle.Sized(200)).Clicks.Subscribe(_ => clicks++);
+        bench.AfterStep = () => backs += InputState.Current.IsBackHeld ? "x" : ".";
+
+        for (var i = 0; i < 2; i++)
+        {
+            bench.Runtime.Input.ReportPress(0, Middle);
+            bench.Runtime.Input.ReportRelease(0);
+            bench.Runtime.Input.ReportBack();
+        }
+
+        bench.Step(5);
+
+        Assert.Equal(2, clicks);
+        Assert.Equal("x.x..", backs);
+    }
+
+    [Theory]
+    [InlineData("free", 1)]
+    [InlineData("switched off", 0)]
+    [InlineData("in a group that is switched off", 0)]
+    [InlineData("covered", 0)]
+    [InlineData("covered by something that lets touches through", 1)]
+    [InlineData("clipped away", 0)]
+    public void A_button_reacts_only_when_it_can_be_reached(string situation, int expected)
+    {
+        using var bench = new Workbench();
+        var clicks = 0;
+        var holder = bench.Canvas.AddBox("Holder", Place.At(80, 0).Sized(20));
+        var button = holder.AddBareButton("Button", Place.Middle.Sized(400));
+        button.Clicks.Subscribe(_ => clicks++);
+        button.IsInteractable = situation != "switched off";
+        holder.Add(new OpacityGroup { IsInteractable = situation != "in a group that is switched off" });
+        holder.Add(new Clipper { IsEnabled = situation == "clipped away" });
+        var cover = bench.Canvas.AddShade().SceneObject;
+        cover.SetActive(situation.StartsWith("covered", StringComparison.Ordinal));
+        cover.Add(new OpacityGroup { BlocksTouches = situation == "covered" });
+
+        bench.Tap(Middle);
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_and_wheel_without_clicking_and_stays_within_its_ends()
+    {
+        using var bench = new Workbench();
+        var clicks = 0;
+        var list = bench.Canvas.AddList("List", Place.Middle.Sized(600, 1000), new ColumnLayout { FitsContent = true });
+        for (var i = 0; i < 10; i++)
+        {
+            list.Content.SceneObject.AddBareButton("Row", Place.Middle.Sized(600, 400)).Clicks.Subscribe(_ => clicks++);
+        }
+
+        bench.Step();
+        bench.Swipe(Middle, Middle + new Vector2(0, 150));
+        bench.Wait(3);
+        Assert.InRange(list.Offset, 200, 1000);
+
+        bench.TurnWheel(Middle, -100);
+        bench.Wait(2);
+        Assert.Equal(3000, list.Offset);
+
+        bench.Swipe(Middle, Middle + new Vector2(0, 400));
+        bench.Wait(2);
+        Assert.Equal(3000, list.Offset);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void Pages_snap_turn_with_a_flick_and_light_their_dot()
+    {
+        using var bench = new Workbench();
+        var dots = bench.Canvas.AddChild("Dots").Add(new ToggleGroup());
+        var window = bench.Canvas.AddBox("Pages", Place.Fill());
+        var pages = window.Add(new PageScroller { Content = window.AddChild("Content").Transform, Pagination = dots });
+        List<int> centred = [];
+        pages.PanelCentered += (panel, _) => centred.Add(panel);
+        for (var i = 0; i < 3; i++)
+        {
+            dots.SceneObject.AddChild("Dot").Add(new Toggle { Group = dots });
+            pages.AddToBack(new Template<SceneObject>(root => root));
+        }
+
+        bench.Swipe(Middle, Middle - new Vector2(200, 0), frames: 120);
+        bench.Wait(1);
+        Assert.Equal(0, pages.Offset);
+
+        bench.Swipe(Middle, Middle - new Vector2(200, 0), frames: 5);
+        bench.Wait(1);
+
+        Assert.Equal([1], centred);
+        Assert.Equal(Middle, pages.Panels[1].Transform.Position);
+        Assert.Equal([false, true, false], dots.SceneObject.FindAll<Toggle>().Select(dot => dot.IsOn));
+    }
+
+    [Fact]
+    public void A_text_field_takes_text_once_clicked_and_erases_whole_characters()
+    {
+        using var bench = new Workbench();
+        var box = bench.Canvas.AddBox("Field", Place.Middle.Sized(600, 200));
+        var label = box.AddLabel("Text", Theme.Body, Theme.BodyText, Place.Fill());
+        var field = box.Add(new TextInput { Label = label, Placeholder = box.AddChild("Hint"), MaxLength = 5 });
+
+        bench.Type("lost");
+        bench.Tap(Middle);
+        bench.Type($"a\U0001F436{InputState.Erase}bcdefg");
+
+        Assert.Equal("abcde", field.Text);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Pellowyn.Content.Kit;
+using Pellowyn.Engine;
+
+namespace Pellowyn.Tests.Engine.UI;
+
+public sealed class LabelTests
+{
+    [Theory]
+    [InlineData("Short", false)]
+    [InlineData("Several words that need to wrap and to shrink", false)]
+    [InlineData("Donaudampfschifffahrtsgesellschaftskapitän", true)]
+    [InlineData("One\ntwo\nthree\nfour", true)]
+    [InlineData("どうぶつたちをみんなおうちへかえそう", false)]
+    public void A_text_wraps_and_shrinks_before_it_overflows(string text, bool overflows)
+    {
+        using var bench = new Workbench();
+        Media.Current.DefaultFont.Fallbacks = [Media.Current.JapaneseFont];
+        var label = bench.Canvas.AddLabel("Label", Theme.Body, 60, Place.Middle.Sized(420, 100));
+
+        label.Text = text;
+
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Fact]
+    public void Tags_leave_the_text_and_links_are_found_under_the_pointer()
+    {
+        using var bench = new Workbench();
+        var label = bench.Canvas.AddLabel("Label", Theme.Body, 100, Place.Middle.Sized(1000, 200));
+
+        label.Text = "<mspace=1em>ab<link=\"here\"><color=#5ff53d>c</color></link></mspace><mspace=.5em><b>.";
+
+        Assert.Equal("abc<b>.", label.PlainText);
+        Assert.Equal("here", label.FindLink(Screen.Bounds.Center));
+        Assert.Null(label.FindLink(Screen.Bounds.Center - new Vector2(100, 0)));
+        Assert.Null(label.FindLink(Screen.Bounds.Center + new Vector2(0, 90)));
+    }
+}

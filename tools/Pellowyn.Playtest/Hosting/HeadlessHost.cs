@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Rendering;
+using SkiaSharp;
+
+namespace Pellowyn.Playtest.Hosting;
+
+/// <summary>
+/// Runs the engine without a window or a sound device, at 60 steps a second of a manual clock, and plays it
+/// with one finger. Positions are the engine's: screen pixels from the lower left.
+/// </summary>
+public class HeadlessHost : IDisposable
+{
+    public const int FramesPerSecond = 60;
+    public const int PictureWidth = Screen.Width / 2;
+    public const int PictureHeight = Screen.Height / 2;
+
+    private const long Finger = 0;
+
+    private readonly DirectoryInfo? _temporaryFolder;
+    private (SceneRenderer Renderer, SKSurface Surface)? _output;
+
+    public HeadlessHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        _temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("pellowyn-") : null;
+        Device = new HeadlessDevice(options.DataFolder ?? _temporaryFolder!.FullName, CultureInfo.GetCultureInfo(options.Language));
+        Log = new HeadlessLog(options.LogEcho);
+        WallClock = new ManualClock(options.Now);
+        Runtime = new Runtime(new RuntimeOptions(Device, Log, WallClock, options.Seed));
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessDevice Device { get; }
+
+    public HeadlessLog Log { get; }
+
+    public ManualClock WallClock { get; }
+
+    /// <summary>Runs after every step, for a test or a benchmark that wants to see each frame.</summary>
+    public Action? AfterStep { get; set; }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Advance(1.0 / FramesPerSecond);
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Round(seconds * FramesPerSecond));
+
+    /// <summary>Steps until the condition holds.</summary>
+    /// <exception cref="PlaytestException">It didn't within the time.</exception>
+    public void WaitUntil(
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames >= seconds * FramesPerSecond)
+            {
+                throw new PlaytestException($"Waited {seconds} s in vain for {what}. {string.Join(' ', Log.Errors.Take(1))}");
+            }
+
+            Step();
+        }
+    }
+
+    public void Press(Vector2 position)
+    {
+        Runtime.Input.MousePosition = position;
+        Runtime.Input.ReportPress(Finger, position);
+        Step();
+    }
+
+    public void Move(Vector2 position)
+    {
+        Runtime.Input.MousePosition = position;
+        Runtime.Input.ReportMove(Finger, position);
+        Step();
+    }
+
+    /// <summary>Lifts the finger and steps on until it is gone.</summary>
+    public void Release()
+    {
+        Runtime.Input.ReportRelease(Finger);
+        Step(2);
+    }
+
+    public void Tap(Vector2 position)
+    {
+        Press(position);
+        Release();
+    }
+
+    public void Swipe(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Press(from);
+        for (var i = 1; i <= frames; i++)
+        {
+            Move(Vector2.Lerp(from, to, (float)i / frames));
+        }
+
+        Release();
+    }
+
+    public void TurnWheel(Vector2 position, float notches)
+    {
+        Runtime.Input.MousePosition = position;
+        Runtime.Input.ReportWheel(notches);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Runtime.Input.ReportText(text);
+        Step();
+    }
+
+    public void Back()
+    {
+        Runtime.Input.ReportBack();
+        Step(2);
+    }
+
+    /// <summary>Sends the game to the background, where it isn't stepped, and brings it back that much later.</summary>
+    public void Background(double seconds)
+    {
+        Runtime.SetFocused(false);
+        Runtime.SetPaused(true);
+        WallClock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.SetPaused(false);
+        Runtime.SetFocused(true);
+        Runtime.Step((float)seconds);
+    }
+
+    /// <summary>Draws the screen in software; the surface is the host's and is drawn over by the next call.</summary>
+    public SKSurface Draw()
+    {
+        var (renderer, surface) = _output ??= (new SceneRenderer(), SKSurface.Create(new SKImageInfo(PictureWidth, PictureHeight)));
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(surface.Canvas, new SKRect(0, 0, PictureWidth, PictureHeight));
+        return surface;
+    }
+
+    /// <summary>The colour that is seen at a point of the screen.</summary>
+    public SKColor ColorAt(Vector2 position)
+    {
+        var pixel = Screen.FlipY(position) * PictureWidth / Screen.Width;
+        using var pixels = Draw().PeekPixels();
+        return pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
+    }
+
+    /// <summary>Saves the screen as a PNG file.</summary>
+    public void Shot(string file)
+    {
+        using var image = Draw().Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, png.ToArray());
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _output?.Renderer.Dispose();
+        _output?.Surface.Dispose();
+        _output = null;
+        if (Directory.Exists(_temporaryFolder?.FullName))
+        {
+            _temporaryFolder.Delete(recursive: true);
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private void Advance(double seconds)
+    {
+        WallClock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Step((float)seconds);
+        AfterStep?.Invoke();
+    }
+}
