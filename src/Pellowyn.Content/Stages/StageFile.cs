@@ -33,7 +33,7 @@ public static class StageFile
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(path, "the file", $"can't be read ({failure.Message})");
+            throw new ContentException(path, "", $"can't be read ({failure.Message})", failure);
         }
     }
 
@@ -45,7 +45,7 @@ public static class StageFile
         }
         catch (JsonException failure)
         {
-            throw new ContentException(source, $"line {failure.LineNumber + 1}", "not valid JSON");
+            throw new ContentException(source, $"line {failure.LineNumber + 1}", "not valid JSON", failure);
         }
     }
 

@@ -1,0 +1,23 @@
+using Pellowyn.Authoring.Stages.Solving;
+using Pellowyn.Content.Stages;
+
+namespace Pellowyn.Authoring.Stages.Checking;
+
+/// <summary>A stage with its grade, which is null when it can't be reasoned out.</summary>
+public sealed record Entry(StageRecord Stage, int? Difficulty)
+{
+    public static Entry Graded(StageRecord stage) => new(stage, Grader.Grade(stage));
+
+    public Mechanics Mechanics =>
+        When(Stage.Obstacles.Count > 0, Mechanics.Obstacles)
+        | When(Stage.Fences.Count > 0, Mechanics.Fences)
+        | When(Stage.UseTimer, Mechanics.Timer)
+        | When(Stage.Bridges.Any(bridge => bridge.HasGround()), Mechanics.Bridges)
+        | When(Stage.Bridges.Any(bridge => !bridge.HasGround()), Mechanics.WaterBridges)
+        | When(Stage.UseAnimalsGoals, Mechanics.Goals)
+        | When(Stage.CollectableItems.Count > 0, Mechanics.Food)
+        | When(Stage.Portals.Count > 0, Mechanics.Portals)
+        | When(Stage.UseStepsCountGoal, Mechanics.StepBudget);
+
+    private static Mechanics When(bool present, Mechanics mechanic) => present ? mechanic : Mechanics.None;
+}

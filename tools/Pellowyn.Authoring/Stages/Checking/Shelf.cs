@@ -1,0 +1,17 @@
+using Pellowyn.Content.Stages;
+
+namespace Pellowyn.Authoring.Stages.Checking;
+
+/// <summary>The graded stages of one file.</summary>
+public sealed record Shelf(string File, IReadOnlyList<Entry> Entries)
+{
+    public double? MeanDifficulty => Entries.Average(entry => entry.Difficulty);
+
+    /// <summary>The chapters in order, then the pools.</summary>
+    public static IReadOnlyList<Shelf> ReadAll(string folder) =>
+    [
+        .. Curriculum.Files.Select(file => new Shelf(
+            file,
+            [.. StageFile.Read(Path.Combine(folder, file)).AsParallel().AsOrdered().WithDegreeOfParallelism(Workers.Count).Select(Entry.Graded)])),
+    ];
+}

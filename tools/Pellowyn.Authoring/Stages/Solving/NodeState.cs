@@ -1,0 +1,26 @@
+namespace Pellowyn.Authoring.Stages.Solving;
+
+/// <summary>What is known about one node of a half-solved puzzle.</summary>
+internal struct NodeState
+{
+    /// <summary>The bit in <see cref="Owners"/> that says the node may stay empty; the eight below it are the species.</summary>
+    public const int Nobody = 1 << 8;
+
+    /// <summary>The set of species whose path may hold the node.</summary>
+    public int Owners;
+
+    /// <summary>For the end of a laid piece of path, the piece's other end.</summary>
+    public int FarEnd;
+
+    /// <summary>For the end of a laid piece of path, a sum that stands for the piece's length and food.</summary>
+    public long Tally;
+
+    public byte Laid;
+
+    public byte Open;
+
+    /// <summary>The bounds on the edges of a path here: a home has 1, a plain cell 2, and an animal 1 if it is the last, else 2.</summary>
+    public byte Fewest, Most;
+
+    public readonly bool IsUsed => (Owners & Nobody) == 0;
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Pellowyn.Authoring.Stages.Solving;
+using Pellowyn.Content.Stages;
+
+namespace Pellowyn.Authoring.Stages;
+
+/// <summary>Writes stages in the form of their files: defaults left out, and a line for each species and each kind of object.</summary>
+public static class StageWriter
+{
+    public static string Write(IEnumerable<StageRecord> stages) => $"[\n{string.Join(",\n", stages.Select(Write))}\n]\n";
+
+    public static string Write(StageRecord stage)
+    {
+        string?[] settings =
+        [
+            Field("Name", Text(stage.Name)),
+            Field("Width", stage.Width),
+            Field("Height", stage.Height),
+            Field("Stars", stage.Stars),
+            stage.UseAllCellsGoal ? null : Field("UseAllCellsGoal", "false"),
+            Flag("UseCollectableItemsGoals", stage.UseCollectableItemsGoals),
+            Flag("UseAnimalsGoals", stage.UseAnimalsGoals),
+            Flag("UseStepsCountGoal", stage.UseStepsCountGoal),
+            Field("StepsCountGoal", stage.StepsCountGoal),
+            Flag("UseTimer", stage.UseTimer),
+            Field("Timer", stage.Timer),
+            stage.Tutorial is null ? null : Field("Tutorial", Text(stage.Tutorial)),
+        ];
+        string?[] lines =
+        [
+            Join(",", settings),
+            Field("Animals", $"[{Join(",", stage.Animals.Select(animal => "\n      " + Animal(animal)))}]"),
+            List("Obstacles", stage.Obstacles, item => Placed(item.FieldObj, item.Position, Field("RotationCount", item.RotationCount))),
+            List("Fences", stage.Fences, Placed),
+            List("Bridges", stage.Bridges, Placed),
+            List("Portals", stage.Portals, pair => Object(Field("Portal", Placed(pair.Portal)), Field("Portal2", Placed(pair.Portal2)))),
+            List("CollectableItems", stage.CollectableItems, Food),
+            List("Rewards", stage.Rewards, reward => Object(Field("Gift", Text(reward.Gift)), Field("Amount", reward.Amount))),
+        ];
+        return $"  {{{Join(",\n    ", lines)}}}";
+    }
+
+    /// <summary>The line that the <c>solve</c> verb prints for a stage.</summary>
+    public static string WriteAnswer(StageRecord stage, IReadOnlyList<Solution> solutions)
+    {
+        var paths = solutions.Take(1).SelectMany(solution => solution.Paths);
+        return Object(
+            Field("Name", Text(stage.Name)),
+            Field("Solutions", $"{solutions.Count}"),
+            Field("Solution", Object([.. stage.Animals.Zip(paths, (animal, path) => Field(animal.Animal, Cells(path)))])));
+    }
+
+    private static string Animal(AnimalRecord animal) => Object(
+        Field("Animal", Text(animal.Animal)),
+        Field("Goal", animal.Goal),
+        Field("HomePosition", $"{animal.HomePosition}"),
+        Field("AnimalPositions", Cells(animal.AnimalPositions)),
+        Field("Solution", Cells(animal.Solution)));
+
+    private static string Food(CollectableRecord food) =>
+        Placed(food.FieldObj, food.Position, Field("StepsLimitIncrease", food.StepsLimitIncrease));
+
+    private static string Placed(PlacedRecord placed) => Placed(placed.FieldObj, placed.Position, null);
+
+    private static string Placed(string kind, CellRecord position, string? extra) =>
+        Object(Field("FieldObj", Text(kind)), Field("Position", $"{position}"), extra);
+
+    private static string? List<T>(string name, IReadOnlyList<T> items, Func<T, string> write) =>
+        items.Count == 0 ? null : Field(name, $"[{Join(",", items.Select(write))}]");
+
+    private static string Cells(IEnumerable<CellRecord> cells) => $"[{string.Join(",", cells)}]";
+
+    private static string Object(params string?[] fields) => $"{{{Join(",", fields)}}}";
+
+    private static string Text(string text) => $"\"{JsonEncodedText.Encode(text)}\"";
+
+    private static string? Flag(string name, bool value) => value ? Field(name, "true") : null;
+
+    private static string? Field(string name, int value) => value == 0 ? null : Field(name, FormattableString.Invariant($"{value}"));
+
+    private static string Field(string name, string json) => $"\"{name}\":{json}";
+
+    private static string Join(string separator, IEnumerable<string?> parts) => string.Join(separator, parts.OfType<string>());
+}
