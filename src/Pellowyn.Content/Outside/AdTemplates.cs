@@ -35,7 +35,7 @@ internal static class AdTemplates
         card.AddText($"ads.card{number}.title", Theme.Body, Theme.TitleText, Place.Bottom(228).Sized(WordsWidth, 96));
         card.AddText($"ads.card{number}.text", Theme.Remark, Theme.BodyText, Place.Bottom(120).Sized(WordsWidth, 120));
 
-        var bar = root.AddPlate("ui/bar-track", Place.Bottom(TimerUp).Sized(CardWidth - CountdownSize, 60));
+        var bar = root.AddPlate("ui/bar-track", Place.Bottom(TimerUp, -CountdownSize / 4).Sized(CardWidth - (CountdownSize / 2), 60));
         var progress = bar.AddImage("ui/bar-gold", Place.Fill());
         var countdown = bar.AddPlate("ui/disc", Place.Right(0).Sized(CountdownSize));
         var closePlace = Place.TopRight(HeaderMargin + (CloseSize / 2), HeaderDown).Sized(CloseSize);

@@ -28,7 +28,7 @@ public static class OutsideTemplates
     private static SheetLook BuildReviewSheet(SceneObject root)
     {
         root.AsOutside(OutsideOrder.ReviewSheet).AddShade();
-        var (body, _) = root.AddPanel("review.title", Place.Bottom((SheetHeight / 2) + 60).Sized(SheetWidth, SheetHeight), "ui/ribbon-gold");
+        var (body, _) = root.AddPanel("review.title", Place.Bottom((SheetHeight / 2) + BannerLook.Height + 24).Sized(SheetWidth, SheetHeight), "ui/ribbon-gold");
         var stars = body.AddRow("Stars", Place.Top(180).Sized(SheetWidth, StarSize), spacing: 12);
         for (var star = 0; star < StarCount; star++)
         {

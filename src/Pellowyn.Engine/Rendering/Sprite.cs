@@ -51,6 +51,16 @@ public sealed class Sprite
     /// <summary>A data attribute "x y" as a point of the view box, which counts from the top left.</summary>
     public Vector2? GetPoint(string name) => Numbers(_element, $"data-{name}") is [var x, var y] ? new Vector2(x, y) : null;
 
+    /// <summary>The picture as a square of straight red, green, blue and alpha bytes, for what a host shows outside the game.</summary>
+    public byte[] ToPixels(int side)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(Picture, SKMatrix.CreateScale(side / Size.X, side / Size.Y));
+        return bitmap.Bytes;
+    }
+
     private static string? IdOf(XElement element) => (string?)element.Attribute("id");
 
     private static bool IsLayer(XElement element) => element.Name.LocalName == "g" && IdOf(element) is not null;
