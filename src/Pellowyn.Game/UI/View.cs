@@ -39,6 +39,9 @@ public class View : Component
         }
     }
 
+    /// <summary>For a view that is on screen without having been shown.</summary>
+    protected void MarkShown() => _state.Value = ViewState.Shown;
+
     protected virtual ValueTask OnShown()
     {
         if (SendsAnalytics)

@@ -1,0 +1,13 @@
+using Pellowyn.LifetimeUtil;
+
+namespace Pellowyn.Input.Abstract;
+
+public static class InteractionExtensions
+{
+    /// <summary>Keeps the player off the board until the lifetime is reset or disposed.</summary>
+    public static void LockDuring(this IInteractionService interaction, ILifetime lifetime)
+    {
+        interaction.SetActive(false);
+        lifetime.AddDisposeCallback(() => interaction.SetActive(true));
+    }
+}

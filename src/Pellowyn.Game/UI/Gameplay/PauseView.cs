@@ -1,0 +1,148 @@
+using Pellowyn.Abstract;
+using Pellowyn.Challenge.Abstract;
+using Pellowyn.Engine.Async;
+using Pellowyn.Engine.Input;
+using Pellowyn.Engine.UI;
+using Pellowyn.Extensions;
+using Pellowyn.GameRuntime;
+using Pellowyn.GameRuntime.Abstract;
+using Pellowyn.Input.Abstract;
+using Pellowyn.LifetimeUtil;
+
+namespace Pellowyn.UI.Gameplay;
+
+/// <summary>The popup that holds the game still; the pause button, the back key and a trip to the background open it.</summary>
+public sealed class PauseView : LevelPopup
+{
+    /// <summary>The trigger that takes the popup out of the settings' way.</summary>
+    public const string SettingsState = "MakeInvisible";
+
+    public const string RevertSettingsState = "MakeVisible";
+
+    private readonly Lifetime _lockLifetime = new();
+    private bool _liesOverAnotherScreen;
+
+    public required IProvider<IPauseService> PauseProvider { private get; init; }
+
+    public required IProvider<IInteractionService> InteractionProvider { private get; init; }
+
+    public required IProvider<ITimeRushService> TimeRushProvider { private get; init; }
+
+    public required Button ResumeBtn { private get; init; }
+
+    public required Button CloseBtn { private get; init; }
+
+    private IPauseService PauseService => PauseProvider.Get();
+
+    // Between two scenes there is nothing to pause.
+    private bool CanOpen => !PauseService.IsGamePaused.Value && LevelStateProvider.Get().State.Value != LevelStatus.None;
+
+    public override ValueTask Show()
+    {
+        PauseService.Pause();
+        InteractionProvider.Get().LockDuring(_lockLifetime);
+        _liesOverAnotherScreen = Gameplay.IsCovered;
+        SceneObject.SiblingIndex = int.MaxValue;
+        CoverLevel();
+        Pug.Snore();
+        Pug.PlaySleepAnimation();
+        return base.Show();
+    }
+
+    public override ValueTask Hide()
+    {
+        Resume();
+        if (!_liesOverAnotherScreen)
+        {
+            UncoverLevel();
+        }
+
+        return Tasks.WhenAll(StopAudio(), base.Hide());
+    }
+
+    protected override ValueTask OnHidden()
+    {
+        Panel.SetActive(false);
+        _lockLifetime.Reset();
+        return base.OnHidden();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        _lockLifetime.AddTo(this);
+        Gameplay.PauseButton.Clicks.Subscribe(TryOpen).AddTo(this);
+        OnChoice(ResumeBtn, () => Hide().Forget());
+        OnChoice(CloseBtn, () => Hide().Forget());
+        LevelStateProvider.Get().State.When(LevelStatus.Passed).Subscribe(() => RestartBtn.IsInteractable = false).AddTo(this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!InputState.Current.IsBackHeld)
+        {
+            return;
+        }
+
+        if (!Panel.IsActive)
+        {
+            TryOpen();
+        }
+        else if (IsOpen && Gameplay.State.Value == ViewState.Hidden)
+        {
+            Hide().Forget();
+        }
+    }
+
+    protected override void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused && !Panel.IsActive)
+        {
+            TryOpen();
+        }
+    }
+
+    // A stage without stars moves on by itself, also under this popup; the next one must not start paused.
+    protected override void OnDestroyed()
+    {
+        if (IsOpen)
+        {
+            Resume();
+        }
+
+        base.OnDestroyed();
+    }
+
+    protected override async ValueTask Restart()
+    {
+        Resume();
+        await Tasks.WhenAll(StopAudio(), base.Hide());
+        OverlayProvider.Get().HideBackground();
+        if (CurrentLevel.Mode == LevelMode.TimeRush)
+        {
+            TimeRushProvider.Get().PrepareToReset();
+        }
+
+        LoadingProvider.Get().Restart();
+    }
+
+    protected override void GoToMeta(bool openLevels)
+    {
+        Resume();
+        base.GoToMeta(openLevels);
+    }
+
+    private void TryOpen()
+    {
+        if (CanOpen)
+        {
+            Show().Forget();
+        }
+    }
+
+    private void Resume()
+    {
+        IsOpen = false;
+        PauseService.Resume();
+    }
+}
