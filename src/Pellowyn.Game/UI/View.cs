@@ -69,6 +69,9 @@ public class View : Component
     protected virtual void SendAnalytics() =>
         AnalyticsController.Instance.TrackEvent(Constants.EventWindowOpened, new() { ["windowName"] = GetType().Name });
 
+    /// <summary>The error for a view that is used before it was given its model.</summary>
+    protected InvalidOperationException NotInitialized() => new($"{GetType().Name} has not been initialized.");
+
     private async ValueTask Animate(string trigger)
     {
         Animator?.SetTrigger(trigger);

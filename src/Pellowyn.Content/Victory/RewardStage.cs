@@ -1,0 +1,61 @@
+using Pellowyn.Content.Kit;
+using Pellowyn.Engine.Animation;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+using Pellowyn.UI;
+
+namespace Pellowyn.Content.Victory;
+
+/// <summary>
+/// The setting that the popups of a big reward share: a deep shade, a title, and a spotlight in which something
+/// shakes until it bursts open to the popup's sound, among rays and confetti.
+/// </summary>
+internal sealed class RewardStage
+{
+    /// <summary>The moment of the burst, in seconds of the entrance.</summary>
+    public const float Reveal = PopupSound.Delay;
+
+    /// <summary>So deep that the screen behind doesn't compete.</summary>
+    private const float ShadeAlpha = 0.93f;
+
+    private const float SpotlightDown = 830;
+    private const float RaysSize = 1400;
+    private const float BurstReach = 480;
+
+    private readonly SceneObject _root;
+
+    public RewardStage(SceneObject root, string title, string ribbon)
+    {
+        _root = root.AsScreen();
+        root.AddShade().Alpha = ShadeAlpha;
+        var rays = root.AddRays(Spotlight.Sized(RaysSize));
+        var confetti = root.AddConfetti(Spotlight);
+        var burst = root.AddBurst(Spotlight, BurstReach);
+        var banner = root.AddRibbon(title, Place.Top(420).Sized(900, 168), ribbon).SceneObject.Parent!;
+        Entrance.Spring(banner, 0).Spring(rays, Reveal).At(Reveal, confetti.Play).At(Reveal, burst.Play);
+    }
+
+    public static Place Spotlight => Place.Top(SpotlightDown);
+
+    public Entrance Entrance { get; } = new();
+
+    /// <summary>Shows the wrapping until the burst, and then lets what was inside spring up in its place.</summary>
+    public void Unwrap(Image wrapping, SceneObject inside)
+    {
+        const float SizeAtBurst = 0.7f;
+        Entrance.Spring(wrapping.SceneObject, 0).Shake(wrapping.SceneObject, Reveal).During(Reveal, 0.4f, share =>
+        {
+            wrapping.IsEnabled = share == 0;
+            inside.Transform.Scale = new(share == 0 ? 0 : float.Lerp(SizeAtBurst, 1, Ease.OutBack(share, overshoot: 5)));
+        });
+    }
+
+    /// <summary>The green button that ends the popup; it arrives once there has been a moment to look.</summary>
+    public Button AddButton(string name, string text)
+    {
+        var button = _root.AddButton(name, ButtonKind.Go, Place.Bottom(300).Sized(540, 156), text);
+        Entrance.Spring(button.SceneObject, Reveal + 0.4f);
+        return button;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Pellowyn.Abstract;
+using Pellowyn.Ads.Abstract;
+using Pellowyn.Audio.Abstract;
+using Pellowyn.Content.Figures;
+using Pellowyn.Content.Kit;
+using Pellowyn.Data.Configs;
+using Pellowyn.Data.Entities;
+using Pellowyn.Engine.Localization;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+using Pellowyn.Field;
+using Pellowyn.Field.Abstract;
+using Pellowyn.GameRuntime;
+using Pellowyn.GameRuntime.Abstract;
+using Pellowyn.Save.Abstract;
+using Pellowyn.UI;
+using Pellowyn.UI.Abstract;
+using Pellowyn.UI.Overlays.Abstract;
+using Pellowyn.UI.Victory;
+
+namespace Pellowyn.Content.Victory;
+
+/// <summary>The victory screen: the pug and the stage's animals cheer above the level's stars and the chest bar.</summary>
+public sealed class VictoryTemplate
+{
+    private const int CongratsCount = 6;
+    private const float CardWidth = 900;
+    private const float RibbonDown = 756;
+    private const float PugSize = 420;
+    private const float AnimalSize = 228;
+    private const float SideButtonSize = 156;
+
+    /// <summary>Where the animals stand beside the pug, nearest first.</summary>
+    private static readonly float[] AnimalSpots = [264, -264, 420, -420];
+
+    private static readonly Place RibbonPlace = Place.Top(RibbonDown).Sized(1008, 180);
+
+    private static readonly CongratsPool Praise = new()
+    {
+        Texts = [.. Enumerable.Range(1, CongratsCount).Select(number => new LocalizedString($"victory.congrats-{number}"))],
+    };
+
+    public required CurrentLevel CurrentLevel { private get; init; }
+
+    public required FieldEvents FieldEvents { private get; init; }
+
+    public required CounterTemplates Counters { private get; init; }
+
+    public required FigureTemplates Figures { private get; init; }
+
+    public required IProvider<IOverlayService> Overlays { private get; init; }
+
+    public required IProvider<IAudioService> Audio { private get; init; }
+
+    public required IProvider<ILoadingService> Loading { private get; init; }
+
+    public required IProvider<IUIService> Ui { private get; init; }
+
+    public required IProvider<IFieldService> Field { private get; init; }
+
+    public required IProvider<IAdsService> Ads { private get; init; }
+
+    public required IProvider<ISaveService> Save { private get; init; }
+
+    /// <summary>The victory screen and the views that it asks the interface service for.</summary>
+    public IEnumerable<ITemplate<View>> Views =>
+        [new Template<VictoryView>(Build), Counters.Capsule, ChestPopups.StarChest, RewardPopupTemplate.Create()];
+
+    private ChestPopupTemplates ChestPopups => new(Counters);
+
+    private static SceneObject AddTimeRushBox(SceneObject card)
+    {
+        var box = card.AddBox("TimeRush", Place.Fill()).Inactive();
+        box.AddRibbon("victory.time-rush", RibbonPlace, "ui/ribbon-purple");
+        box.AddPlate("icons/time-rush", Place.Top(1002, -252).Sized(252)).Rocking();
+        box.AddText("victory.beat-the-clock", Theme.Body, Theme.LargeText, Place.Top(1002, 132).Sized(468, 252));
+        return box;
+    }
+
+    private static Button AddSideButton(SceneObject row, string name, string icon) =>
+        row.AddButton(name, ButtonKind.Neutral, Place.Middle.Sized(SideButtonSize), icon: icon);
+
+    private VictoryView Build(SceneObject root)
+    {
+        var screen = root.AsScreen().AddBox("Screen", Place.Fill());
+        var rays = screen.AddRays(Place.Top(600).Sized(1500));
+        screen.AddConfettiFall();
+        var confetti = screen.AddConfetti(Place.Top(RibbonDown));
+
+        var card = screen.AddBox("Card", Place.Fill());
+        card.AddPlate("ui/panel", Place.Top(984).Sized(CardWidth, 492));
+        var congrats = card.AddRibbon(null, RibbonPlace);
+        var timeRushBox = AddTimeRushBox(card);
+        var party = AddParty(card);
+        var starBar = StarBars.AddLevelStars(card, Place.Top(1008).Sized(720, 300));
+        var chest = StarBars.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Ui);
+        var buttons = screen.AddRow("Buttons", Place.Bottom(288).Sized(CardWidth, 180), spacing: 36);
+
+        // Last, so that it stays in front of the chest's popup.
+        var topBar = screen.AddBox("TopBar", Place.Fill());
+        var entrance = new Entrance()
+            .Spring(card, 0).Spring(rays, 0.1f).At(0.1f, confetti.Play).Spring(party, 0.15f)
+            .Spring(chest.SceneObject, 0.2f).Spring(buttons, 0.3f);
+
+        return root.Add(new VictoryView
+        {
+            CurrentLevel = CurrentLevel,
+            FieldEvents = FieldEvents,
+            OverlayProvider = Overlays,
+            LoadingProvider = Loading,
+            UiProvider = Ui,
+            FieldProvider = Field,
+            AdsProvider = Ads,
+            Animator = entrance.AddTo(root),
+            Delay = 0.4f,
+            Music = AddMusic(root),
+            Screen = screen.Add(new OpacityGroup()),
+            Congrats = congrats,
+            CongratsPool = Praise,
+            StarBar = starBar,
+            TimeRushBox = timeRushBox,
+            Chest = chest,
+            Panel = buttons.Add(new OpacityGroup()),
+            HomeBtn = AddSideButton(buttons, "Home", "icons/home"),
+            NextLevelBtn = buttons.AddButton("Next", ButtonKind.Go, Place.Middle.Sized(516, 180), "victory.next"),
+            LevelsBtn = AddSideButton(buttons, "Levels", "icons/levels"),
+            StarCounter = Counters.AddCapsule(topBar, "Stars", Place.TopLeft(180, 102)),
+            KeySilverCounter = Counters.AddCapsule(topBar, "SilverKeys", Place.TopLeft(456, 102)),
+            KeyGoldCounter = Counters.AddCapsule(topBar, "GoldKeys", Place.TopLeft(732, 102)),
+            ShopButton = topBar.AddButton("Shop", ButtonKind.Cost, Place.TopRight(108, 106).Sized(120), icon: "icons/shop"),
+            BoostersRoot = topBar.AddBox("Boosters", Place.TopLeft(456, 210).Sized(780, CounterTemplates.CapsuleHeight))
+                .Add(new RowLayout { Spacing = 48, Alignment = new Vector2(0, 0.5f) }).SceneObject,
+            RewardsRoot = topBar.AddBox("RewardsRoot", Place.Middle).Transform,
+            NewAnimalTemplate = NewAnimalTemplate.Create(),
+            RateUsTemplate = RateUsTemplate.Create(Figures),
+            OpenDailyTemplate = ChestPopups.ChallengeChest,
+        });
+    }
+
+    private VictoryMusic AddMusic(SceneObject root) => root.Add(new VictoryMusic
+    {
+        AudioProvider = Audio,
+        AudioSource = root.AddPopupMusic("music/victory"),
+        FadeInDuration = 0.15f,
+        FadeOutDuration = 0.8f,
+    });
+
+    /// <summary>The pug and the animals that have come home, standing on the ribbon.</summary>
+    private SceneObject AddParty(SceneObject card)
+    {
+        var party = card.AddBox("Party", Place.Top(RibbonDown - 76));
+        foreach (var (spot, resident) in AnimalSpots.Zip(CurrentLevel.Stage.Animals).Reverse())
+        {
+            var box = party.AddBox("Animal", StandingAt(spot, AnimalSize)).Rocking(degrees: 5, period: 0.9f);
+            box.Transform.IsMirrored = spot < 0;
+            SkinOf(resident.Animal).CreateFigureIn(box.Transform);
+        }
+
+        Figures.AddPug(party.AddBox("Pug", StandingAt(0, PugSize)));
+        return party;
+
+        static Place StandingAt(float x, float size) => Place.At(x, size * (0.5f - FigureTemplates.GroundLevel)).Sized(size);
+    }
+
+    private AnimalSkin SkinOf(Animal animal) =>
+        Save.Get().Data.UnlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
+}
