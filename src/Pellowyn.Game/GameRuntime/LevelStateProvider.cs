@@ -1,6 +1,8 @@
 using Pellowyn.Abstract;
 using Pellowyn.Boosters.Abstract;
 using Pellowyn.Data.Configs;
+using Pellowyn.Field;
+using Pellowyn.Field.Abstract;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
@@ -10,6 +12,8 @@ namespace Pellowyn.GameRuntime;
 public sealed class LevelStateProvider : CachedProvider<ILevelStateService>
 {
     public required CurrentLevel CurrentLevel { private get; init; }
+
+    public required PathEvents PathEvents { private get; init; }
 
     public required RateUsConfig RateUsConfig { private get; init; }
 
@@ -23,6 +27,16 @@ public sealed class LevelStateProvider : CachedProvider<ILevelStateService>
 
     public required IProvider<IBoostersService> BoosterProvider { private get; init; }
 
+    public required IProvider<IFieldService> FieldProvider { private get; init; }
+
     protected override ILevelStateService Create() => new LevelStateService(
-        CurrentLevel, RateUsConfig, StageScene, LoadingProvider.Get(), TimeProvider.Get(), SaveProvider.Get(), BoosterProvider);
+        CurrentLevel,
+        PathEvents,
+        RateUsConfig,
+        StageScene,
+        LoadingProvider.Get(),
+        TimeProvider.Get(),
+        SaveProvider.Get(),
+        BoosterProvider,
+        FieldProvider);
 }

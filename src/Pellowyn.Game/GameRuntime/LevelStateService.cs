@@ -4,6 +4,8 @@ using Pellowyn.Boosters.Abstract;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine.Async;
 using Pellowyn.Extensions;
+using Pellowyn.Field;
+using Pellowyn.Field.Abstract;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.Save.Abstract;
@@ -23,15 +25,18 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
     private readonly ITimeService _timeService;
     private readonly ISaveService _saveService;
     private readonly IProvider<IBoostersService> _boostersProvider;
+    private readonly IProvider<IFieldService> _fieldProvider;
 
     public LevelStateService(
         CurrentLevel currentLevel,
+        PathEvents pathEvents,
         RateUsConfig rateUsConfig,
         StageScene stageScene,
         ILoadingService loadingService,
         ITimeService timeService,
         ISaveService saveService,
-        IProvider<IBoostersService> boostersProvider)
+        IProvider<IBoostersService> boostersProvider,
+        IProvider<IFieldService> fieldProvider)
     {
         _currentLevel = currentLevel;
         _rateUsConfig = rateUsConfig;
@@ -40,10 +45,12 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
         _timeService = timeService;
         _saveService = saveService;
         _boostersProvider = boostersProvider;
+        _fieldProvider = fieldProvider;
         _stageLifetime = new Lifetime().AddTo(this);
 
         _state.When(LevelStatus.Started).Subscribe(ReportStart).AddTo(this);
         loadingService.ResetLevel.Subscribe(LeaveStage).AddTo(this);
+        pathEvents.PathCompleted.Subscribe(_ => CheckCompletion()).AddTo(this);
         if (!saveService.Data.RatedGame)
         {
             _state.When(LevelStatus.Passed).Subscribe(CountStageForRating).AddTo(this);
@@ -51,6 +58,8 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
     }
 
     public IReadOnlyReactiveProperty<LevelStatus> State => _state;
+
+    private FieldViewModel Field => _fieldProvider.Get().GetViewModel() ?? throw new InvalidOperationException("There is no board.");
 
     public async ValueTask Start()
     {
@@ -79,11 +88,25 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
         }
     }
 
+    public bool AllCellsAreFilled() => Field.GetUnusedCells().Count == 0;
+
     public void Recover()
     {
         if (_state.Value == LevelStatus.Failed)
         {
             _state.Value = LevelStatus.Recovered;
+        }
+    }
+
+    private void CheckCompletion()
+    {
+        var stage = _currentLevel.Stage;
+        if (Field.AllPathsAreCompleted()
+            && (!stage.UseAllCellsGoal || AllCellsAreFilled())
+            && (!stage.UseAnimalsGoals || Field.AnimalGoalsReached())
+            && (!stage.UseStepsCountGoal || Field.PathsGoalsReached(stage.StepsCountGoal)))
+        {
+            FinishLevel(isSuccess: true);
         }
     }
 

@@ -1,21 +1,42 @@
+using System.Numerics;
 using Pellowyn.Abstract;
 using Pellowyn.Data.Configs;
+using Pellowyn.Engine.Async;
+using Pellowyn.Extensions;
+using Pellowyn.Field;
+using Pellowyn.Field.Abstract;
+using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.Stars.Abstract;
 using Pellowyn.UI.Abstract;
+using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.GameRuntime;
 
 /// <summary>Fills the gameplay scene for the stage in play: its board, its screens, its tutorial and its way out.</summary>
 public sealed class StageScene
 {
+    private const double MoveOnDelay = 1;
+
     public required CurrentLevel CurrentLevel { private get; init; }
 
+    public required FieldEvents FieldEvents { private get; init; }
+
     public required BackgroundConfig BackgroundConfig { private get; init; }
+
+    public required IProvider<IFieldService> FieldProvider { private get; init; }
+
+    public required IProvider<ICameraService> CameraProvider { private get; init; }
+
+    public required IProvider<ILoadingService> LoadingProvider { private get; init; }
 
     public required IProvider<IUIService> UIProvider { private get; init; }
 
     public required IProvider<IStarsService> StarsProvider { private get; init; }
+
+    private FieldView Board => FieldProvider.Get().GetView();
+
+    private GameplayView? LevelScreen => UIProvider.Get().GetView<GameplayView>();
 
     /// <summary>Whether a pass is celebrated; other stages move on by themselves.</summary>
     private bool EndsInVictory => CurrentLevel.Stage.Stars > 0
@@ -23,15 +44,33 @@ public sealed class StageScene
 
     /// <summary>Ends when the stage is ready to be played.</summary>
     /// <param name="stageLifetime">Owns what must end when the stage is left.</param>
-    public ValueTask Build(ILifetime stageLifetime)
+    public async ValueTask Build(ILifetime stageLifetime)
     {
+        FieldProvider.Get().CreateField();
+        CameraProvider.Get().AdaptCamera(new Vector2(Board.GetWidthInUnits(), Board.GetHeightInUnits()));
         CreateScreens();
         if (EndsInVictory)
         {
             PrepareVictory();
         }
+        else
+        {
+            FieldEvents.AnimalsFinishedRunning.Subscribe(() => MoveOn(stageLifetime.GetLifetimeToken()).Forget()).AddTo(stageLifetime);
+        }
 
-        return default;
+        if (CurrentLevel.IsContinuation)
+        {
+            await Tasks.WhenAll(Board.Show(), LevelScreen?.ShowElementsAfterLoading() ?? default);
+        }
+    }
+
+    private async ValueTask MoveOn(CancellationToken token)
+    {
+        await Wait.Seconds(MoveOnDelay, token);
+        var loadingService = LoadingProvider.Get();
+        loadingService.AddBlockingTask(Board.Hide());
+        loadingService.AddBlockingTask(LevelScreen?.HideElementsForLoading() ?? default);
+        loadingService.Continue();
     }
 
     private void CreateScreens()

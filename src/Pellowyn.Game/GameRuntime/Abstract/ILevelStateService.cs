@@ -14,6 +14,8 @@ public interface ILevelStateService : ILifetime
     /// <summary>Passes or fails a running stage; does nothing once the stage has ended.</summary>
     void FinishLevel(bool isSuccess);
 
+    bool AllCellsAreFilled();
+
     /// <summary>Lets play go on after a failure.</summary>
     void Recover();
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Pellowyn.Abstract;
+using Pellowyn.Content.Kit;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+using Pellowyn.Field;
+using Pellowyn.Input.Abstract;
+
+namespace Pellowyn.Content.Board;
+
+/// <summary>One cell: a tile on its patch of ground, and the pieces of the path that may run over it.</summary>
+public static class CellTemplate
+{
+    private const float FillOpacity = 0.36f;
+    private const float CoverScale = 0.25f;
+
+    public static Template<CellView> Create(IProvider<IInteractionService> interactionProvider) => new(root =>
+    {
+        root.Transform.Size = new Vector2(BoardArt.CellSize);
+        root.Add(new Collider { Tag = CellView.Tag });
+
+        var ground = root.AddChild("Ground");
+        var edge = ground.AddPatch("board/ground", DrawOrder.GroundOutline, DrawOrder.GroundLip, DrawOrder.Ground);
+        SceneObject[] covers = [AddCover(root, 1, 1), AddCover(root, 1, -1), AddCover(root, -1, -1), AddCover(root, -1, 1)];
+
+        var tile = root.AddBoardImage("board/tile-light");
+        tile.SceneObject.Sorted(Layers.Ground, DrawOrder.Tile);
+        var fill = tile.SceneObject.AddBoardImage("board/highlight").Inactive();
+        fill.SceneObject.Add(new OpacityGroup { Alpha = FillOpacity });
+
+        var view = root.Add(new CellView
+        {
+            InteractionProvider = interactionProvider,
+            CellBase = tile.SceneObject,
+            CellBg = ground,
+            HoleCoverUR = covers[0],
+            HoleCoverLR = covers[1],
+            HoleCoverLL = covers[2],
+            HoleCoverUL = covers[3],
+            Fill = fill,
+            PathHalf = Ribbon.AddTo(root, RibbonShape.Half, Layers.Paths),
+            PathStraight = Ribbon.AddTo(root, RibbonShape.Straight, Layers.Paths),
+            PathTurn = Ribbon.AddTo(root, RibbonShape.Turn, Layers.Paths),
+            PressScale = 0.86f,
+            PressScaleDuration = 0.2f,
+            PathDrawDuration = 0.14f,
+        });
+        root.Add(new Dresser(() =>
+        {
+            tile.Sprite = (view.Position.X + view.Position.Y) % 2 == 0 ? Media.Sprite("board/tile-dark") : tile.Sprite;
+            edge.SetActive(!Array.TrueForAll(covers, cover => cover.IsActive));
+        }));
+        return view;
+    });
+
+    private static SceneObject AddCover(SceneObject cell, int x, int y)
+    {
+        var cover = cell.AddBoardImage("board/corner", CoverScale).Transform;
+        cover.LocalPosition = new Vector2(x, y) * BoardArt.CellSize / 2;
+        return cover.SceneObject.Sorted(Layers.Ground, DrawOrder.Ground);
+    }
+}
