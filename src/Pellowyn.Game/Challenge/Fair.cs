@@ -1,6 +1,7 @@
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
+using Pellowyn.Engine.Rendering;
 
 namespace Pellowyn.Challenge;
 
@@ -8,6 +9,8 @@ namespace Pellowyn.Challenge;
 public sealed class Fair : Asset
 {
     public required LocalizedString Name { get; init; }
+
+    public required Sprite Icon { get; init; }
 
     /// <summary>The fewest passed levels for which the fair is offered.</summary>
     public required int MinLevel { get; init; }

@@ -1,0 +1,22 @@
+using Pellowyn.Content.Core;
+using Pellowyn.Content.Figures;
+using Pellowyn.Content.Kit;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.UI;
+
+namespace Pellowyn.Content;
+
+/// <summary>The visual templates, area by area. A template reads the game's assets only when a copy of it is built.</summary>
+public sealed class Templates(PellowynGame game)
+{
+    public CoreTemplates Core { get; } = new(game);
+
+    public FigureTemplates Figures { get; } = new(Media.Current.Art);
+
+    public SceneryTemplates Scenery { get; } = new();
+
+    /// <summary>The views that the UI service makes by their class.</summary>
+    public IReadOnlyList<ITemplate<View>> Views =>
+    [
+    ];
+}
