@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Pellowyn.Content;
+using Pellowyn.Content.Kit;
+using Pellowyn.Desktop.Integration;
+using Pellowyn.Desktop.Sound;
+using Pellowyn.Desktop.Windowing;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.UI;
+using Pellowyn.LocalServices;
+
+namespace Pellowyn.Desktop;
+
+/// <summary>Runs the game in its window, frame after frame, until either wants to end.</summary>
+internal sealed class GameLoop : IDisposable
+{
+    private static readonly TimeSpan BackgroundRest = TimeSpan.FromMilliseconds(100);
+
+    private readonly GameWindow _window;
+    private readonly Runtime _runtime;
+    private readonly EventPump _events;
+    private readonly DesktopNotices _notices;
+    private readonly StandIns _standIns;
+    private readonly GamepadMotor _motor = new();
+    private readonly SceneRenderer _renderer = new();
+    private readonly QuitSignals _signals = new();
+    private Speakers? _speakers;
+
+    public GameLoop(GameWindow window, Runtime runtime)
+    {
+        _window = window;
+        _runtime = runtime;
+        _events = new EventPump(window, runtime);
+        _notices = new DesktopNotices("notify-send", window.BringToFront);
+        _standIns = new StandIns(_motor, _notices);
+        OfferConsole();
+    }
+
+    public void Run(string contentFolder, DesktopDevice device)
+    {
+        PellowynGame.Start(contentFolder, _standIns.Services);
+        _window.SetIcon(Media.Sprite("brand/icon"));
+        // Whatever is broken here fails again, on the game thread, when it is drawn.
+        _ = Task.Run(Media.Current.Art.WarmUp);
+        _speakers = Speakers.TryOpen();
+
+        var pacer = new FramePacer(TimeProvider.System);
+        // The first step comes before any event, because a component hears nothing until it has had a frame.
+        _runtime.Step(pacer.BeginFrame());
+        while (!_events.WasAskedToQuit && !_signals.WasRaised && !device.WantsToQuit)
+        {
+            _notices.Poll();
+            _events.Pump();
+            _standIns.Notifications.DeliverDue();
+            if (_events.IsInBackground)
+            {
+                _speakers?.Pause();
+                Thread.Sleep(BackgroundRest);
+                continue;
+            }
+
+            PlayFrame(pacer.BeginFrame());
+            Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));
+        }
+    }
+
+    public void Dispose()
+    {
+        _speakers?.Dispose();
+        _renderer.Dispose();
+        _notices.Dispose();
+        _motor.Dispose();
+        _signals.Dispose();
+    }
+
+    private void PlayFrame(float elapsed)
+    {
+        _runtime.Step(elapsed);
+        _speakers?.Feed(_runtime.Audio);
+        _window.AcceptText(_runtime.Input.WantsText);
+        _window.ShowHandCursor(EventSystem.Current?.ControlAt(_runtime.Input.MousePosition) is not null);
+        _window.Draw(_renderer);
+    }
+
+    [Conditional("DEBUG")]
+    private void OfferConsole() => _events.ConsoleKeyPressed += _standIns.Console.Toggle;
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Rendering;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pellowyn.Desktop.Windowing;
+
+/// <summary>The game's one window.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Pellowyn";
+    private const float ShareOfDisplay = 0.9f;
+    private const int IconSide = 128;
+    private const int SmallestScreenDivisor = 4;
+    private const SDL_WindowFlags Traits =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    // Some desktops report a minimised window only as occluded.
+    private const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    private static readonly SKColor BarColor = new(0x3B, 0x26, 0x1B);
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_Cursor* _hand;
+    private readonly IWindowSurface _surface;
+    private bool _showsHand;
+
+    /// <exception cref="StartException">There is no display, or it gives no window.</exception>
+    public GameWindow()
+    {
+        ConnectToDisplay();
+        var size = SizeForDisplay();
+        OpenGLSurface.Prepare();
+        _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        IWindowSurface? surface = _window is null ? null : OpenGLSurface.TryCreate(_window);
+        if (surface is null)
+        {
+            SDL_DestroyWindow(_window);
+            _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits);
+            surface = _window is null ? throw new StartException($"No window can be opened: {SDL_GetError()}") : new SoftwareSurface(_window);
+        }
+
+        _surface = surface;
+        _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        SDL_SetWindowMinimumSize(_window, Screen.Width / SmallestScreenDivisor, Screen.Height / SmallestScreenDivisor);
+        SDL_ShowWindow(_window);
+        Draw(renderer: null);
+    }
+
+    public string Description => $"{PixelSize.X} x {PixelSize.Y} on {SDL_GetCurrentVideoDriver()}, drawn with {_surface.Description}";
+
+    public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OutOfSight) != 0;
+
+    private Int2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>The game's position of a point in the window.</summary>
+    public Vector2 ToScreen(float x, float y) => Letterbox.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
+
+    /// <summary>Shows a frame of the game; without a renderer the window is blank.</summary>
+    public void Draw(SceneRenderer? renderer)
+    {
+        var size = PixelSize;
+        if (_surface.BeginFrame(size) is not { } canvas)
+        {
+            return;
+        }
+
+        var box = Letterbox.Fit(size);
+        canvas.Clear(BarColor);
+        renderer?.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height));
+        _surface.Present();
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        fixed (byte* pixels = icon.ToPixels(IconSide))
+        {
+            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSide * sizeof(uint));
+            SDL_SetWindowIcon(_window, picture);
+            SDL_DestroySurface(picture);
+        }
+    }
+
+    public void ShowHandCursor(bool showsHand)
+    {
+        if (showsHand != _showsHand)
+        {
+            _showsHand = showsHand;
+            SDL_SetCursor(showsHand ? _hand : SDL_GetDefaultCursor());
+        }
+    }
+
+    /// <summary>Switches typed text, with the system's input method or on-screen keyboard, on or off.</summary>
+    public void AcceptText(bool accepts)
+    {
+        if (accepts != SDL_TextInputActive(_window))
+        {
+            _ = accepts ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+    }
+
+    public void BringToFront()
+    {
+        SDL_RestoreWindow(_window);
+        SDL_RaiseWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyCursor(_hand);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void ConnectToDisplay()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // The last drivers that SDL tries always succeed, and show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartException("There is no display to open a window on.");
+        }
+    }
+
+    private static Letterbox SizeForDisplay()
+    {
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? Letterbox.Fit(new((int)(room.w * ShareOfDisplay), (int)(room.h * ShareOfDisplay)))
+            : Letterbox.Fit(new(Screen.Width / 2, Screen.Height / 2));
+    }
+}

@@ -1,0 +1,16 @@
+using Pellowyn.Engine;
+using SkiaSharp;
+
+namespace Pellowyn.Desktop.Windowing;
+
+/// <summary>The pixels of a window.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    /// <summary>How it draws, for the log.</summary>
+    string Description { get; }
+
+    /// <summary>The canvas for the next frame, or none while the window has no pixels to draw on.</summary>
+    SKCanvas? BeginFrame(Int2 size);
+
+    void Present();
+}
