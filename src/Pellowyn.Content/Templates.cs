@@ -1,6 +1,8 @@
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
+using Pellowyn.Content.Menu;
+using Pellowyn.Content.Settings;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.UI;
 
@@ -13,10 +15,13 @@ public sealed class Templates(PellowynGame game)
 
     public FigureTemplates Figures { get; } = new(Media.Current.Art);
 
-    public SceneryTemplates Scenery { get; } = new();
+    public SceneryTemplates Scenery { get; } = new(game);
 
     /// <summary>The views that the UI service makes by their class.</summary>
     public IReadOnlyList<ITemplate<View>> Views =>
     [
+        new MainMenuTemplate(game).Menu,
+        new ChaptersListTemplate(game).List,
+        new SettingsTemplate(game).Screen,
     ];
 }

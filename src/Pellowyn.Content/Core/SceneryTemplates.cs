@@ -1,4 +1,5 @@
 using Pellowyn.Content.Kit;
+using Pellowyn.Content.Menu;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
@@ -6,7 +7,7 @@ using Pellowyn.Engine.UI;
 namespace Pellowyn.Content.Core;
 
 /// <summary>The four settings of the farm.</summary>
-public sealed class SceneryTemplates
+public sealed class SceneryTemplates(PellowynGame game)
 {
     private static readonly string[] Names = ["meadow", "orchard", "lakeside", "snow"];
 
@@ -14,7 +15,7 @@ public sealed class SceneryTemplates
     public IReadOnlyList<LevelBackground> Settings => Array.ConvertAll(Names, name => new LevelBackground
     {
         BackgroundPrefabs = [Backdrop($"backdrops/{name}-board")],
-        MenuBackgroundPrefabs = [Backdrop($"backdrops/{name}-menu")],
+        MenuBackgroundPrefabs = [new MenuBackgroundTemplate(game).Of(name)],
     });
 
     private static Template<Canvas> Backdrop(string sprite) => new("Backdrop", root =>

@@ -4,6 +4,7 @@ using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.UI.Abstract;
+using Pellowyn.UI.Meta;
 
 namespace Pellowyn.UI;
 
@@ -21,7 +22,11 @@ public sealed class UIService(ICameraService cameraService, ITemplate<Canvas> ca
 
     public void CreateMetaUI(bool openLevels, LevelMode levelMode)
     {
-        CreateUI();
+        CreateUI(typeof(MainMenuView));
+        if (openLevels)
+        {
+            GetView<MainMenuView>()!.OpenLevelsMenu(levelMode);
+        }
     }
 
     public void CreateUI(params IEnumerable<Type> viewTypes)

@@ -1,0 +1,53 @@
+using Pellowyn.Abstract;
+using Pellowyn.Ads.Abstract;
+using Pellowyn.Engine.Async;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+using Pellowyn.Extensions;
+using Pellowyn.LifetimeUtil;
+
+namespace Pellowyn.UI.Meta;
+
+/// <summary>The home screen's four buttons that lead into the shop.</summary>
+public sealed class ShopShortcuts : Component
+{
+    private const int MainTab = 0;
+    private const int BannersTab = 1;
+    private const int SpecialsTab = 2;
+
+    private readonly TaskSubject<int> _tabRequested = new();
+
+    public required IProvider<IAdsService> AdsProvider { private get; init; }
+
+    /// <summary>The shop's button in the tab bar.</summary>
+    public required NavigationButton Shop { private get; init; }
+
+    public required Button AddBooster { private get; init; }
+
+    public required Button WatchAds { private get; init; }
+
+    public required Button NoAds { private get; init; }
+
+    public required Button KeysButton { private get; init; }
+
+    /// <summary>Publishes the shop's own tab that a shortcut leads to, just before the shop is opened.</summary>
+    public IAsyncEnumerable<int> TabRequested => _tabRequested;
+
+    /// <summary>Switches every shortcut but the keys.</summary>
+    public void SetEnabled(bool isEnabled) => AddBooster.IsInteractable = WatchAds.IsInteractable = NoAds.IsInteractable = isEnabled;
+
+    public void OpenShop(int tab)
+    {
+        _tabRequested.OnNext(tab);
+        Shop.Click();
+    }
+
+    protected override void OnCreated()
+    {
+        AddBooster.SubscribeAfterSound(() => OpenShop(MainTab)).AddTo(this);
+        WatchAds.SubscribeAfterSound(Shop.Click).AddTo(this);
+        KeysButton.Clicks.Subscribe(() => OpenShop(BannersTab)).AddTo(this);
+        NoAds.SubscribeAfterSound(() => OpenShop(SpecialsTab)).AddTo(this);
+        AdsProvider.Get().NoAds.When(true).Subscribe(() => NoAds.SetActive(false)).AddTo(this);
+    }
+}
