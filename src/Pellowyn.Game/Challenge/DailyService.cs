@@ -46,11 +46,7 @@ public sealed class DailyService : Lifetime, IDailyService
 
     public bool IsLastWeeklyLevel(int levelIndex) => _weekly.IsLastLevel(levelIndex);
 
-    public DateTime GetDailyReset()
-    {
-        var today = Clock.Today.AddHours(Constants.ResetHour);
-        return today <= Clock.Now ? today : today.AddDays(-1);
-    }
+    public DateTime GetDailyReset() => Constants.LastReset;
 
     public DateTime GetNextDailyReset() => GetDailyReset().AddDays(1);
 

@@ -55,5 +55,8 @@ public static class Constants
     /// <summary>The hour of the day at which daily counters roll over.</summary>
     public static int ResetHour => SerializedConstants.ResetHour;
 
+    /// <summary>The latest moment, by the local clock, at which the daily counters rolled over.</summary>
+    public static DateTime LastReset => Clock.Now.AddHours(-ResetHour).Date.AddHours(ResetHour);
+
     public static void SetSerializedConstants(SerializedConstants asset) => SerializedConstants = asset;
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Audio;
 using Pellowyn.Engine.Scenes;
@@ -12,10 +10,8 @@ namespace Pellowyn.UI.Victory;
 /// <summary>The popup that presents rewards as tiles; giving them is its owner's business.</summary>
 public sealed class OpenChestView : View
 {
-    private const float TilePopDuration = 0.5f;
-
     private readonly TaskSubject _rewardCollected = new();
-    private readonly List<CachedRewardView> _rewardIcons = [];
+    private readonly RewardTiles _rewardIcons = new();
 
     /// <summary>Holds the tiles.</summary>
     public required Transform RewardsContainer { get; init; }
@@ -36,15 +32,7 @@ public sealed class OpenChestView : View
 
     public void Initialize(OpenChestViewModel viewModel)
     {
-        foreach (var reward in viewModel.Rewards)
-        {
-            var tile = RewardTemplate.Instantiate(RewardsContainer.SceneObject);
-            tile.Transform.Scale = Vector2.Zero;
-            tile.Initialize(reward);
-            tile.SetRewardRoot(RewardsRoot);
-            _rewardIcons.Add(tile);
-        }
-
+        _rewardIcons.Create(viewModel.Rewards, RewardTemplate, RewardsContainer, RewardsRoot);
         Collect.Clicks.Subscribe(_ => OnCollect()).AddTo(this);
     }
 
@@ -55,12 +43,7 @@ public sealed class OpenChestView : View
     }
 
     /// <summary>Pops the tiles in and fills them; the show animation calls it once the chest is open.</summary>
-    public void PushRewards()
-    {
-        var sequence = new Sequence(SceneObject);
-        _rewardIcons.ForEach(tile => sequence.Join(tile.Transform.ScaleTo(1, TilePopDuration).Eased(Ease.OutBack)));
-        sequence.Append(() => _rewardIcons.ForEach(tile => tile.ReleaseFromCache().Forget()));
-    }
+    public void PushRewards() => _rewardIcons.Push(SceneObject);
 
     protected override void OnFirstFrame() => CanvasGroup.Alpha = 0;
 
