@@ -1,10 +1,10 @@
 using Pellowyn.Challenge;
+using Pellowyn.Content.Board;
 using Pellowyn.Content.Config;
 using Pellowyn.Content.Stages;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Scenes;
 using Pellowyn.Field;
 using Pellowyn.GameRuntime;
 
@@ -20,10 +20,11 @@ public sealed class Assets
     {
         var config = new ConfigFolder(contentFolder);
         Settings = new GameSettings(config.Read("game"));
+        Board = new BoardSettings(config.Read("board"));
         Boosters = new BoosterSettings(config.Read("boosters"));
         Resources = new ResourceCatalog(providers);
         Species = new SpeciesCatalog(config.Read("animals"), templates);
-        FieldKinds = new FieldCatalog(Species, name => new Template<SceneObject>(name, root => root));
+        FieldKinds = new FieldCatalog(Species, BoardObjectTemplates.Of);
         Stages = new StageCatalog(contentFolder, Species, FieldKinds, Resources);
 
         var chapters = new ChapterReader(Stages, Resources);
@@ -52,6 +53,10 @@ public sealed class Assets
     public PathEvents PathEvents { get; } = new();
 
     public GameSettings Settings { get; }
+
+    public BoardSettings Board { get; }
+
+    public EmojiPool Emojis { get; } = EmojiTemplates.CreatePool();
 
     public BoosterSettings Boosters { get; }
 

@@ -7,15 +7,20 @@ using Pellowyn.Boosters;
 using Pellowyn.Boosters.Abstract;
 using Pellowyn.Challenge;
 using Pellowyn.Challenge.Abstract;
+using Pellowyn.Content.Board;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Overlays;
 using Pellowyn.Engine.Platform;
+using Pellowyn.Field;
+using Pellowyn.Field.Abstract;
 using Pellowyn.Gacha;
 using Pellowyn.Gacha.Abstract;
 using Pellowyn.GameResources;
 using Pellowyn.GameResources.Abstract;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
+using Pellowyn.Input;
+using Pellowyn.Input.Abstract;
 using Pellowyn.LevelTimer;
 using Pellowyn.LevelTimer.Abstract;
 using Pellowyn.Localization;
@@ -104,13 +109,31 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         CurrentLevel = Assets.CurrentLevel,
         RateUsConfig = Assets.Settings.RateUs,
         PathEvents = Assets.PathEvents,
-        FieldProvider = null!,
+        FieldProvider = Field,
         StageScene = CreateStageScene(),
         LoadingProvider = Loading,
         TimeProvider = Time,
         SaveProvider = Save,
         BoosterProvider = Boosters,
     });
+
+    public IProvider<IInteractionService> Interaction => field ??= Defer(() => new InteractionProvider { LevelStateProvider = LevelState });
+
+    public IProvider<IFieldService> Field => field ??= Defer(() => new FieldProvider
+    {
+        CurrentLevel = Assets.CurrentLevel,
+        PathEvents = Assets.PathEvents,
+        InteractionProvider = Interaction,
+        LoadingProvider = Loading,
+        CameraProvider = Camera,
+        VibrationProvider = Vibration,
+        UnusedCellsDelay = Assets.Board.UnusedCellsReminder,
+        ViewPrefab = FieldTemplate.Create(Assets, this),
+        PathIntersectionThrottleMs = Assets.Board.CrossingDelayMs,
+        BackgroundConfig = Assets.Backgrounds,
+    });
+
+    public IProvider<IPositionService> Position => field ??= Defer(() => new PositionProvider { FieldProvider = Field });
 
     public IProvider<ILevelTimerService> LevelTimer => field ??= Defer(() => new LevelTimerProvider
     {
@@ -214,7 +237,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         CurrentLevel = Assets.CurrentLevel,
         BackgroundConfig = Assets.Backgrounds,
         FieldEvents = Assets.FieldEvents,
-        FieldProvider = null!,
+        FieldProvider = Field,
         CameraProvider = Camera,
         LoadingProvider = Loading,
         UIProvider = UI,

@@ -9,7 +9,7 @@ using Pellowyn.Field;
 
 namespace Pellowyn.Content.Board;
 
-/// <summary>What a species looks and sounds like on the board: its colour, its home and its animals.</summary>
+/// <summary>What a species looks and sounds like on the board: its home and its animals.</summary>
 public static class SpeciesTemplates
 {
     private const float FigureSide = 2.05f;
@@ -21,19 +21,6 @@ public static class SpeciesTemplates
 
     private const float CallCooldown = 0.6f;
     private const string HomeAtRest = "Rest";
-
-    public static Color ColorOf(string species) => Color.FromRgb(species switch
-    {
-        "Rabbit" => 0xA67BE8,
-        "Pig" => 0xFF8FB8,
-        "Duck" => 0xFFD23F,
-        "Sheep" => 0x7FD1F7,
-        "Cat" => 0x4468D8,
-        "Fox" => 0xFF8C32,
-        "Frog" => 0x22B8A0,
-        "Cow" => 0xE8483F,
-        _ => throw new ArgumentException($"No species {species}.", nameof(species)),
-    });
 
     /// <param name="getAnimal">Gives the species, which can only be made after its skins.</param>
     public static Template<AnimalView> Figure(FigureTemplates figures, string species, SkinGroup group, Func<Animal> getAnimal) =>
@@ -60,7 +47,7 @@ public static class SpeciesTemplates
             });
         });
 
-    public static Template<HomeView> Home(string species) => new($"{species}Home", root =>
+    public static Template<HomeView> Home(string species, Color color) => new($"{species}Home", root =>
     {
         var name = species.ToLowerInvariant();
         root.Standing(Layers.Objects);
@@ -76,7 +63,7 @@ public static class SpeciesTemplates
                 .Add(Bounce(HomeView.BigPingState, house, strength: 0.26f, length: 0.65f))
                 .Add(Bounce(HomeView.ReachedState, house, strength: -0.24f, length: 0.55f)),
             ReachEffect = BoardEffects.AddPuff(root),
-            ReachEffectFinal = BoardEffects.AddStars(root, ColorOf(species)),
+            ReachEffectFinal = BoardEffects.AddStars(root, color),
             SleepEffect = BoardEffects.AddSleep(root.AddBox("Roof", Place.At(0.4f, 0.55f))),
             AudioSource = root.AddSound(),
             AnimalSound = Media.Clip($"calls/{name}"),

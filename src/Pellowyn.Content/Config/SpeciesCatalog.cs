@@ -1,9 +1,8 @@
+using Pellowyn.Content.Board;
 using Pellowyn.Content.Stages;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Localization;
-using Pellowyn.Engine.Scenes;
-using Pellowyn.Field;
 using Pellowyn.GameRuntime;
 
 namespace Pellowyn.Content.Config;
@@ -50,7 +49,7 @@ public sealed class SpeciesCatalog
             AssetName = name,
             Color = entry["Color"].Color(),
             TrackColor = entry["TrackColor"].Color(),
-            HomePrefab = new Template<HomeView>(root => root.Get<HomeView>()),
+            HomePrefab = SpeciesTemplates.Home(name, entry["Color"].Color()),
             OriginalSkin = Skin(name, SkinGroup.Original),
             AdditionalSkins = [.. Enum.GetValues<SkinGroup>().Except([SkinGroup.Original]).Select(group => Skin(name, group))],
         };
@@ -61,7 +60,7 @@ public sealed class SpeciesCatalog
         AssetName = $"{species}{group}",
         Name = new LocalizedString($"skin.{species}{group}"),
         Group = group,
-        AnimalPrefab = new Template<AnimalView>(root => root.Get<AnimalView>()),
+        AnimalPrefab = SpeciesTemplates.Figure(_templates.Figures, species, group, () => this[species]),
         UiPrefab = _templates.Figures.UiPicture(species, group),
     };
 }
