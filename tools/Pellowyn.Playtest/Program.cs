@@ -1,1 +1,23 @@
-return 0;
+using System.Text;
+using Pellowyn.Engine;
+using Pellowyn.Playtest;
+using Pellowyn.Playtest.Commands;
+using Pellowyn.Playtest.Hosting;
+
+Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+try
+{
+    using var game = new HeadlessGame(Arguments.Parse(args, new HostOptions { LogEcho = Console.Error }));
+    var interpreter = new CommandInterpreter(game);
+    while (Console.ReadLine() is { } line)
+    {
+        Console.WriteLine(interpreter.Execute(line));
+    }
+
+    return 0;
+}
+catch (Exception exception) when (exception is PlaytestException or ContentException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

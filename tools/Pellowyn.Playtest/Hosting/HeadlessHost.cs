@@ -134,6 +134,7 @@ public class HeadlessHost : IDisposable
         Runtime.SetFocused(false);
         Runtime.SetPaused(true);
         WallClock.Advance(TimeSpan.FromSeconds(seconds));
+        OnStepped();
         Runtime.SetPaused(false);
         Runtime.SetFocused(true);
         Runtime.Step((float)seconds);
@@ -179,10 +180,16 @@ public class HeadlessHost : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>The host's own work between two frames.</summary>
+    protected virtual void OnStepped()
+    {
+    }
+
     private void Advance(double seconds)
     {
         WallClock.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step((float)seconds);
+        OnStepped();
         AfterStep?.Invoke();
     }
 }

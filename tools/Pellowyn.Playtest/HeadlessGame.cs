@@ -1,0 +1,109 @@
+using System.Numerics;
+using Pellowyn.Content;
+using Pellowyn.Content.Stages;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.GameRuntime;
+using Pellowyn.LocalServices;
+using Pellowyn.Playtest.Hosting;
+using Pellowyn.Playtest.Inspection;
+using Pellowyn.Save;
+
+namespace Pellowyn.Playtest;
+
+/// <summary>The real game with its real content on a headless host, about to take its first step.</summary>
+public sealed class HeadlessGame : HeadlessHost
+{
+    public HeadlessGame(HostOptions? options = null)
+        : base(options)
+    {
+        try
+        {
+            Game = PellowynGame.Start(ContentFolder, StandIns.Services);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        Board = new BoardPlayer(this);
+    }
+
+    public static string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public StandIns StandIns { get; } = new();
+
+    public PellowynGame Game { get; }
+
+    public BoardPlayer Board { get; }
+
+    public Providers Providers => Game.Providers;
+
+    public PlayerModel Player => Providers.Save.Get().Data;
+
+    public CurrentLevel CurrentLevel => Game.Assets.CurrentLevel;
+
+    public LevelStatus Status => Providers.LevelState.Get().State.Value;
+
+    public string Scene => Runtime.World.SceneName;
+
+    /// <summary>What a tap would reach now.</summary>
+    public IReadOnlyList<ReachableButton> Buttons => ScreenReader.Buttons();
+
+    /// <summary>The visible texts, without their tags.</summary>
+    public IReadOnlyList<string> Texts => [.. ScreenReader.Labels().Select(label => label.PlainText)];
+
+    /// <summary>The first active component of the type, if there is one.</summary>
+    public T? Find<T>()
+        where T : Component => Runtime.World.FindAll<T>().FirstOrDefault();
+
+    public bool CanTap(string name) => Locate(name) is not null;
+
+    /// <summary>Taps the first reachable button of that name, such as "PauseView/Resume" or just "Resume".</summary>
+    public void Tap(string name) => Tap(Locate(name) ?? throw NoButton(name));
+
+    /// <summary>Waits until the button can be reached and has come to rest, and taps it.</summary>
+    public void TapWhenReady(string name, double seconds = 30)
+    {
+        const float Stillness = 3;
+        Vector2? last = null;
+        WaitUntil(IsReady, seconds, $"the button {name}");
+        Tap(name);
+
+        bool IsReady()
+        {
+            (var before, last) = (last, Locate(name));
+            return before is { } from && last is { } to && Vector2.Distance(from, to) < Stillness;
+        }
+    }
+
+    /// <summary>Loads a stage, given as in a stage file, in place of the first stage of level 1, and waits for its start.</summary>
+    public void LoadStage(string json)
+    {
+        Game.Assets.ReplaceFirstStage(StageFile.Parse(json, "stage"));
+        OpenStage(level: 1, stage: 1);
+    }
+
+    /// <summary>Loads a stage of the chapters, both numbers counted from 1, from wherever the game is, and waits for its start.</summary>
+    public void OpenStage(int level, int stage)
+    {
+        if (!Player.AcceptedPolicy)
+        {
+            TapWhenReady("Accept");
+        }
+
+        WaitUntil(() => Scene is LoadingService.MetaSceneName or LoadingService.GameplaySceneName, what: "the start-up to end");
+        Providers.Pause.Get().Resume();
+        Providers.Loading.Get().LoadStageByIndex(level - 1, stage - 1, isContinuation: false);
+        WaitUntil(() => Status == LevelStatus.Started && !Providers.Overlay.Get().IsOverlayEnabled.Value, what: "the stage to start");
+    }
+
+    protected override void OnStepped() => StandIns.Notifications.DeliverDue();
+
+    private Vector2? Locate(string name) =>
+        Buttons.FirstOrDefault(button => button.Name == name || button.Name.EndsWith($"/{name}", StringComparison.Ordinal))?.Position;
+
+    private PlaytestException NoButton(string name) =>
+        new($"No button {name} can be reached; there are: {string.Join(", ", Buttons.Select(button => button.Name))}.");
+}

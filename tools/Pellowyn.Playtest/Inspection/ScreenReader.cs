@@ -1,0 +1,50 @@
+using System.Numerics;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+using Pellowyn.UI;
+
+namespace Pellowyn.Playtest.Inspection;
+
+/// <summary>Tells what a player could see and press on the screen of the current run.</summary>
+public static class ScreenReader
+{
+    // A backdrop that closes a popup is covered in its middle, so places near the edges are tried too.
+    private static readonly Vector2[] Probes = [new(0.5f, 0.5f), new(0.5f, 0.97f), new(0.5f, 0.03f), new(0.03f, 0.5f), new(0.97f, 0.5f)];
+
+    public static IReadOnlyList<ReachableButton> Buttons() =>
+        [.. Runtime.Current.World.FindAll<Control>().Where(control => control.AcceptsClicks).Select(Reach).OfType<ReachableButton>()];
+
+    public static IReadOnlyList<Label> Labels() => [.. Runtime.Current.World.FindAll<Label>().Where(IsVisible)];
+
+    private static ReachableButton? Reach(Control control)
+    {
+        var area = VisiblePart(control.SceneObject);
+        return Probes
+            .Select(probe => Vector2.Round(area.Min + (area.Size * probe)))
+            .Where(point => EventSystem.Current?.ControlAt(point) == control)
+            .Select(point => new ReachableButton(NameOf(control.SceneObject), point, control))
+            .FirstOrDefault();
+    }
+
+    private static string NameOf(SceneObject button) =>
+        $"{button.FindInParents<View>()?.GetType().Name ?? Lineage(button).Last().Name}/{button.Name}";
+
+    private static bool IsVisible(Label label) =>
+        label is { IsRunning: true, Alpha: > 0, PlainText.Length: > 0 }
+        && Lineage(label.SceneObject).All(node => node.Find<OpacityGroup>() is not { Alpha: <= 0 })
+        && (label.SceneObject.FindInParents<Canvas>() is null || VisiblePart(label.SceneObject) is { Width: > 0, Height: > 0 });
+
+    private static Rect VisiblePart(SceneObject target) =>
+        Lineage(target)
+            .Where(node => node == target || node.Find<Clipper>() is not null)
+            .Aggregate(Screen.Bounds, (visible, node) => visible.Intersect(node.Transform.WorldRect));
+
+    private static IEnumerable<SceneObject> Lineage(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            yield return node;
+        }
+    }
+}
