@@ -36,6 +36,7 @@ using Pellowyn.UI;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Overlays;
 using Pellowyn.UI.Overlays.Abstract;
+using Pellowyn.UI.Victory;
 using Pellowyn.Vibration;
 
 namespace Pellowyn.Content;
@@ -101,6 +102,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         LevelStateProvider = LevelState,
         OverlayProvider = Overlay,
         DailyProvider = Daily,
+        GameResourceProvider = GameResources,
         Comic = ComicTemplate.Create(),
     });
 
@@ -241,7 +243,22 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         CameraProvider = Camera,
         LoadingProvider = Loading,
         UIProvider = UI,
+        Victory = CreateVictoryFactory(),
+    };
+
+    private VictoryFactory CreateVictoryFactory() => new()
+    {
+        CurrentLevel = Assets.CurrentLevel,
+        LevelsConfig = Assets.Levels,
+        RateUsConfig = Assets.Settings.RateUs,
+        UIProvider = UI,
         StarsProvider = Stars,
+        LevelStateProvider = LevelState,
+        SaveProvider = Save,
+        DailyProvider = Daily,
+        TimeRushProvider = TimeRush,
+        RateUsProvider = RateUs,
+        GameResourceProvider = GameResources,
     };
 
     private BoostersProvider.BoosterDefinition DefineBooster(BoosterType type, Booster? effect) =>

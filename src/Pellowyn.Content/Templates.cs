@@ -3,6 +3,7 @@ using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Menu;
 using Pellowyn.Content.Settings;
+using Pellowyn.Content.Victory;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.UI;
 
@@ -17,11 +18,14 @@ public sealed class Templates(PellowynGame game)
 
     public SceneryTemplates Scenery { get; } = new(game);
 
+    public CounterTemplates Counters { get; } = new(game.Providers.Vibration);
+
     /// <summary>The views that the UI service makes by their class.</summary>
     public IReadOnlyList<ITemplate<View>> Views =>
     [
         new MainMenuTemplate(game).Menu,
         new ChaptersListTemplate(game).List,
         new SettingsTemplate(game).Screen,
+        .. new VictoryTemplate(game).Views,
     ];
 }

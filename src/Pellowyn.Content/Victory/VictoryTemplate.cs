@@ -1,30 +1,17 @@
 using System.Numerics;
-using Pellowyn.Abstract;
-using Pellowyn.Ads.Abstract;
-using Pellowyn.Audio.Abstract;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
-using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
-using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
-using Pellowyn.Field;
-using Pellowyn.Field.Abstract;
-using Pellowyn.GameRuntime;
-using Pellowyn.GameRuntime.Abstract;
-using Pellowyn.Save.Abstract;
 using Pellowyn.UI;
-using Pellowyn.UI.Abstract;
-using Pellowyn.UI.Overlays.Abstract;
 using Pellowyn.UI.Victory;
 
 namespace Pellowyn.Content.Victory;
 
 /// <summary>The victory screen: the pug and the stage's animals cheer above the level's stars and the chest bar.</summary>
-public sealed class VictoryTemplate
+public sealed class VictoryTemplate(PellowynGame game)
 {
-    private const int CongratsCount = 6;
     private const float CardWidth = 900;
     private const float RibbonDown = 756;
     private const float PugSize = 420;
@@ -36,36 +23,13 @@ public sealed class VictoryTemplate
 
     private static readonly Place RibbonPlace = Place.Top(RibbonDown).Sized(1008, 180);
 
-    private static readonly CongratsPool Praise = new()
-    {
-        Texts = [.. Enumerable.Range(1, CongratsCount).Select(number => new LocalizedString($"victory.congrats-{number}"))],
-    };
-
-    public required CurrentLevel CurrentLevel { private get; init; }
-
-    public required FieldEvents FieldEvents { private get; init; }
-
-    public required CounterTemplates Counters { private get; init; }
-
-    public required FigureTemplates Figures { private get; init; }
-
-    public required IProvider<IOverlayService> Overlays { private get; init; }
-
-    public required IProvider<IAudioService> Audio { private get; init; }
-
-    public required IProvider<ILoadingService> Loading { private get; init; }
-
-    public required IProvider<IUIService> Ui { private get; init; }
-
-    public required IProvider<IFieldService> Field { private get; init; }
-
-    public required IProvider<IAdsService> Ads { private get; init; }
-
-    public required IProvider<ISaveService> Save { private get; init; }
-
     /// <summary>The victory screen and the views that it asks the interface service for.</summary>
     public IEnumerable<ITemplate<View>> Views =>
         [new Template<VictoryView>(Build), Counters.Capsule, ChestPopups.StarChest, RewardPopupTemplate.Create()];
+
+    private Providers Providers => game.Providers;
+
+    private CounterTemplates Counters => game.Templates.Counters;
 
     private ChestPopupTemplates ChestPopups => new(Counters);
 
@@ -94,7 +58,7 @@ public sealed class VictoryTemplate
         var timeRushBox = AddTimeRushBox(card);
         var party = AddParty(card);
         var starBar = StarBars.AddLevelStars(card, Place.Top(1008).Sized(720, 300));
-        var chest = StarBars.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Ui);
+        var chest = StarBars.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Providers.UI);
         var buttons = screen.AddRow("Buttons", Place.Bottom(288).Sized(CardWidth, 180), spacing: 36);
 
         // Last, so that it stays in front of the chest's popup.
@@ -105,19 +69,19 @@ public sealed class VictoryTemplate
 
         return root.Add(new VictoryView
         {
-            CurrentLevel = CurrentLevel,
-            FieldEvents = FieldEvents,
-            OverlayProvider = Overlays,
-            LoadingProvider = Loading,
-            UiProvider = Ui,
-            FieldProvider = Field,
-            AdsProvider = Ads,
+            CurrentLevel = game.Assets.CurrentLevel,
+            FieldEvents = game.Assets.FieldEvents,
+            OverlayProvider = Providers.Overlay,
+            LoadingProvider = Providers.Loading,
+            UiProvider = Providers.UI,
+            FieldProvider = Providers.Field,
+            AdsProvider = Providers.Ads,
             Animator = entrance.AddTo(root),
             Delay = 0.4f,
             Music = AddMusic(root),
             Screen = screen.Add(new OpacityGroup()),
             Congrats = congrats,
-            CongratsPool = Praise,
+            CongratsPool = game.Assets.Settings.Congrats,
             StarBar = starBar,
             TimeRushBox = timeRushBox,
             Chest = chest,
@@ -133,14 +97,14 @@ public sealed class VictoryTemplate
                 .Add(new RowLayout { Spacing = 48, Alignment = new Vector2(0, 0.5f) }).SceneObject,
             RewardsRoot = topBar.AddBox("RewardsRoot", Place.Middle).Transform,
             NewAnimalTemplate = NewAnimalTemplate.Create(),
-            RateUsTemplate = RateUsTemplate.Create(Figures),
+            RateUsTemplate = RateUsTemplate.Create(game.Templates.Figures),
             OpenDailyTemplate = ChestPopups.ChallengeChest,
         });
     }
 
     private VictoryMusic AddMusic(SceneObject root) => root.Add(new VictoryMusic
     {
-        AudioProvider = Audio,
+        AudioProvider = Providers.Audio,
         AudioSource = root.AddPopupMusic("music/victory"),
         FadeInDuration = 0.15f,
         FadeOutDuration = 0.8f,
@@ -150,19 +114,19 @@ public sealed class VictoryTemplate
     private SceneObject AddParty(SceneObject card)
     {
         var party = card.AddBox("Party", Place.Top(RibbonDown - 76));
-        foreach (var (spot, resident) in AnimalSpots.Zip(CurrentLevel.Stage.Animals).Reverse())
+        foreach (var (spot, resident) in AnimalSpots.Zip(game.Assets.CurrentLevel.Stage.Animals).Reverse())
         {
             var box = party.AddBox("Animal", StandingAt(spot, AnimalSize)).Rocking(degrees: 5, period: 0.9f);
             box.Transform.IsMirrored = spot < 0;
             SkinOf(resident.Animal).CreateFigureIn(box.Transform);
         }
 
-        Figures.AddPug(party.AddBox("Pug", StandingAt(0, PugSize)));
+        game.Templates.Figures.AddPug(party.AddBox("Pug", StandingAt(0, PugSize)));
         return party;
 
         static Place StandingAt(float x, float size) => Place.At(x, size * (0.5f - FigureTemplates.GroundLevel)).Sized(size);
     }
 
     private AnimalSkin SkinOf(Animal animal) =>
-        Save.Get().Data.UnlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
+        Providers.Save.Get().Data.UnlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
 }

@@ -2,6 +2,8 @@ using Pellowyn.Abstract;
 using Pellowyn.Challenge.Abstract;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.GameResources;
+using Pellowyn.GameResources.Abstract;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.Save.Abstract;
 using Pellowyn.UI.Abstract;
@@ -29,6 +31,8 @@ public sealed class LoadingProvider : CachedProvider<ILoadingService>
 
     public required IProvider<IDailyService> DailyProvider { private get; init; }
 
+    public required IProvider<IGameResourceService> GameResourceProvider { private get; init; }
+
     public required ITemplate<SceneObject> Comic { private get; init; }
 
     protected override ILoadingService Create() => new LoadingService(
@@ -39,6 +43,7 @@ public sealed class LoadingProvider : CachedProvider<ILoadingService>
         UIProvider.Get(),
         CameraProvider.Get(),
         DailyProvider.Get(),
+        new PendingRewards(SaveProvider.Get(), GameResourceProvider.Get()),
         LevelStateProvider,
         OverlayProvider,
         Comic);

@@ -7,6 +7,7 @@ using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Extensions;
+using Pellowyn.GameResources;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.Save.Abstract;
@@ -25,6 +26,7 @@ public sealed class LoadingService(
     IUIService uiService,
     ICameraService cameraService,
     IDailyService dailyService,
+    PendingRewards pendingRewards,
     IProvider<ILevelStateService> levelStateProvider,
     IProvider<IOverlayService> overlayProvider,
     ITemplate<SceneObject> comic) : Lifetime, ILoadingService
@@ -69,6 +71,7 @@ public sealed class LoadingService(
         Reset();
         LoadScene(MetaSceneName, () =>
         {
+            pendingRewards.GiveAll();
             cameraService.ResetCamera();
             backgroundConfig.CreateMenuBackground();
             uiService.CreateMetaUI(openLevels, mode);

@@ -7,9 +7,9 @@ using Pellowyn.Field;
 using Pellowyn.Field.Abstract;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
-using Pellowyn.Stars.Abstract;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Gameplay;
+using Pellowyn.UI.Victory;
 
 namespace Pellowyn.GameRuntime;
 
@@ -32,7 +32,7 @@ public sealed class StageScene
 
     public required IProvider<IUIService> UIProvider { private get; init; }
 
-    public required IProvider<IStarsService> StarsProvider { private get; init; }
+    public required VictoryFactory Victory { private get; init; }
 
     private FieldView Board => FieldProvider.Get().GetView();
 
@@ -51,7 +51,7 @@ public sealed class StageScene
         CreateScreens();
         if (EndsInVictory)
         {
-            PrepareVictory();
+            Victory.Create(stageLifetime);
         }
         else
         {
@@ -82,11 +82,5 @@ public sealed class StageScene
             screen.SceneObject.SiblingIndex = 0;
             uiService.RegisterView(screen);
         }
-    }
-
-    private void PrepareVictory()
-    {
-        // The stars service hears of a pass only once it has been built.
-        StarsProvider.Get();
     }
 }

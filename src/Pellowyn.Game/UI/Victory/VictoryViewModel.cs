@@ -2,6 +2,7 @@ using Pellowyn.Challenge.Abstract;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
+using Pellowyn.GameResources;
 using Pellowyn.GameResources.Abstract;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;

@@ -5,7 +5,7 @@ using Pellowyn.Extensions;
 using Pellowyn.GameResources.Abstract;
 using Pellowyn.Save.Abstract;
 
-namespace Pellowyn.UI.Victory;
+namespace Pellowyn.GameResources;
 
 /// <summary>
 /// Keeps the rewards that are won but not yet collected in the save, as "resource:amount", so that each is given
