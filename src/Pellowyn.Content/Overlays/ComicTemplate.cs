@@ -27,6 +27,7 @@ internal static class ComicTemplate
         var pages = root.AddBox("Pages", Place.Fill()).Inactive();
         pages.Add(new OpacityGroup());
         AddSky(pages);
+        pages.AddShade();
         for (var i = 0; i < PanelCount; i++)
         {
             var panel = pages.AddImage($"comic/panel-{i + 1}", Place.Top(FirstPanelDown + (i * PanelPitch)));

@@ -14,7 +14,8 @@ namespace Pellowyn.Content.Overlays;
 internal sealed class OverlayTemplates(FigureTemplates figures)
 {
     private const float LogoDown = 520;
-    private const float CaptionUp = 190;
+    private const float CaptionUp = 300;
+    private const float PugUp = 468;
     private const float PugSide = 280;
     private const int PugRunning = 2;
     private const float DotSeconds = 0.3f;
@@ -85,9 +86,9 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
 
     private Label AddCaption(SceneObject loader)
     {
-        var pug = loader.AddBox("Pug", Place.Bottom(CaptionUp + 190).Sized(PugSide));
+        var pug = loader.AddBox("Pug", Place.Bottom(PugUp).Sized(PugSide));
         figures.AddPug(pug);
         pug.Get<Animator>().SetInteger("State", PugRunning);
-        return loader.AddLabel("Caption", Theme.Title, Theme.TitleText, Place.Bottom(CaptionUp + 36).Sized(Screen.Width, 96));
+        return loader.AddLabel("Caption", Theme.Title, Theme.TitleText, Place.Bottom(CaptionUp).Sized(Screen.Width, 96));
     }
 }

@@ -1,0 +1,36 @@
+using Pellowyn.GameRuntime;
+using Pellowyn.Save;
+
+namespace Pellowyn.Playtest;
+
+/// <summary>Ways into the middle of the game for those who don't want to play up to it.</summary>
+public static class Shortcuts
+{
+    /// <summary>
+    /// Before the first step, makes the record that of a player who accepted the policy, passed this many levels and
+    /// saw their chapters open and their chests collected. Balances and tutorials are left as they are.
+    /// </summary>
+    public static HeadlessGame WithProgress(this HeadlessGame game, int passedLevels)
+    {
+        var (player, levels) = (game.Player, game.Game.Assets.Levels);
+        var progress = player.GetProgress(LevelMode.Normal);
+        progress.Clear();
+        progress.AddRange(levels.Chapters.SelectMany(chapter => chapter.Levels).Take(passedLevels).Select(level =>
+            new LevelProgress { StagesCleared = level.Stages.Count, Stars = level.Stages.Sum(stage => stage.Stars) }));
+        progress.Add(new LevelProgress());
+
+        player.AcceptedPolicy = true;
+        player.ChapterChests = levels.HasLevel(passedLevels) ? levels.GetChapterIndex(passedLevels) : levels.Chapters.Count;
+        player.ChaptersUnlocked = Math.Min(player.ChapterChests + 1, levels.Chapters.Count);
+        game.Providers.Save.Get().FixUnlockedAnimals();
+        return game;
+    }
+
+    /// <summary>Steps until the menu has loaded and the loader has gone.</summary>
+    public static HeadlessGame InMenu(this HeadlessGame game)
+    {
+        game.WaitUntil(
+            () => game.Scene == LoadingService.MetaSceneName && !game.Providers.Overlay.Get().IsOverlayEnabled.Value, what: "the menu");
+        return game;
+    }
+}
