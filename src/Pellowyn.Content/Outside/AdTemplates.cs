@@ -17,6 +17,7 @@ internal static class AdTemplates
     private const float HeaderMargin = 90;
     private const float CloseSize = 120;
     private const float TimerUp = 312;
+    private const float BarHeight = 60;
     private const float CountdownSize = 108;
     private const float BannerWordsMargin = 296;
 
@@ -29,13 +30,14 @@ internal static class AdTemplates
     {
         root.AsOutside(OutsideOrder.Card).AddImage("backdrops/loader", Place.Fill());
         root.AddShade();
-        root.AddText("ads.label", Theme.Title, Theme.BodyText, Place.TopLeft(HeaderMargin + 300, HeaderDown).Sized(600, 72)).AlignedLeft();
+        root.AddText("ads.label", Theme.Title, Theme.BodyText, Place.Top(HeaderDown).Sized(CardWidth, CloseSize)).AlignedLeft();
 
         var card = root.AddPlate($"cards/house-{number}", Place.At(0, 24));
         card.AddText($"ads.card{number}.title", Theme.Body, Theme.TitleText, Place.Bottom(228).Sized(WordsWidth, 96));
         card.AddText($"ads.card{number}.text", Theme.Remark, Theme.BodyText, Place.Bottom(120).Sized(WordsWidth, 120));
 
-        var bar = root.AddPlate("ui/bar-track", Place.Bottom(TimerUp, -CountdownSize / 4).Sized(CardWidth - (CountdownSize / 2), 60));
+        var barPlace = Place.Bottom(TimerUp, -CountdownSize / 4).Sized(CardWidth - (CountdownSize / 2), BarHeight);
+        var bar = root.AddPlate("ui/bar-track", barPlace);
         var progress = bar.AddImage("ui/bar-gold", Place.Fill());
         var countdown = bar.AddPlate("ui/disc", Place.Right(0).Sized(CountdownSize));
         var closePlace = Place.TopRight(HeaderMargin + (CloseSize / 2), HeaderDown).Sized(CloseSize);

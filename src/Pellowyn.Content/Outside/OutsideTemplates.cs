@@ -28,7 +28,8 @@ public static class OutsideTemplates
     private static SheetLook BuildReviewSheet(SceneObject root)
     {
         root.AsOutside(OutsideOrder.ReviewSheet).AddShade();
-        var (body, _) = root.AddPanel("review.title", Place.Bottom((SheetHeight / 2) + BannerLook.Height + 24).Sized(SheetWidth, SheetHeight), "ui/ribbon-gold");
+        var aboveBanner = Place.Bottom((SheetHeight / 2) + BannerLook.Height + 24);
+        var (body, _) = root.AddPanel("review.title", aboveBanner.Sized(SheetWidth, SheetHeight), "ui/ribbon-gold");
         var stars = body.AddRow("Stars", Place.Top(180).Sized(SheetWidth, StarSize), spacing: 12);
         for (var star = 0; star < StarCount; star++)
         {
@@ -36,6 +37,7 @@ public static class OutsideTemplates
         }
 
         body.AddText("review.text", Theme.Body, Theme.BodyText, Place.Fill(84, 252, 84, 240));
-        return root.Add(new SheetLook { Close = body.AddButton("CloseReview", ButtonKind.Go, Place.Bottom(156).Sized(420, 132), "review.close") });
+        var close = body.AddButton("CloseReview", ButtonKind.Go, Place.Bottom(156).Sized(420, 132), "review.close");
+        return root.Add(new SheetLook { Close = close });
     }
 }

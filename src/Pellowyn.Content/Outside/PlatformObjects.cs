@@ -22,7 +22,12 @@ public static class PlatformObjects
             MetricsAndroid = new Template<MetricsStarter>(root => root.Add(new MetricsStarter(services.Metrics))),
         });
         SceneObject.Create("Attribution").Add(new AttributionConnectorObject(services.Attribution));
-        SceneObject.Create("Analytics").Add(new AnalyticsController { SaveProvider = save, TimeProvider = time, Services = services });
+        SceneObject.Create("Analytics").Add(new AnalyticsController
+        {
+            SaveProvider = save,
+            TimeProvider = time,
+            Services = services,
+        });
         SceneObject.Create("Reminders").Add(new NotificationsManager
         {
             NotificationProvider = new NotificationProvider { Notifications = services.Notifications },

@@ -31,6 +31,7 @@ internal sealed class SafeLinks(string contentFolder)
     private string? FindLegalPage(string link)
     {
         var folder = new DirectoryInfo(Path.Combine(contentFolder, LegalFolder));
-        return folder.Exists ? folder.GetFiles("*.html").FirstOrDefault(page => link == $"{LegalFolder}/{page.Name}")?.FullName : null;
+        var pages = folder.Exists ? folder.GetFiles("*.html") : [];
+        return pages.FirstOrDefault(page => link == $"{LegalFolder}/{page.Name}")?.FullName;
     }
 }

@@ -12,11 +12,13 @@ internal sealed class FileLog(DataFolder folder, TextWriter terminal) : ILog
     private const int MaxBytes = 1024 * 1024;
 
     // Where the whole folder is unwritable, that one line says it all.
-    private readonly CappedFile _file = new(folder.PathOf(FileName), MaxBytes, folder.Trouble is null ? terminal.WriteLine : _ => { });
+    private readonly CappedFile _file =
+        new(folder.PathOf(FileName), MaxBytes, folder.Trouble is null ? terminal.WriteLine : _ => { });
 
     public void Write(LogLevel level, string message)
     {
-        _file.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}"));
+        var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        _file.AppendLine($"{time} {level,-7} {message}");
         if (level == LogLevel.Error)
         {
             terminal.WriteLine(message);

@@ -40,7 +40,9 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits);
-            surface = _window is null ? throw new StartException($"No window can be opened: {SDL_GetError()}") : new SoftwareSurface(_window);
+            surface = _window is null
+                ? throw new StartException($"No window can be opened: {SDL_GetError()}")
+                : new SoftwareSurface(_window);
         }
 
         _surface = surface;
@@ -50,7 +52,8 @@ internal sealed unsafe class GameWindow : IDisposable
         Draw(renderer: null);
     }
 
-    public string Description => $"{PixelSize.X} x {PixelSize.Y} on {SDL_GetCurrentVideoDriver()}, drawn with {_surface.Description}";
+    public string Description =>
+        $"{PixelSize.X} x {PixelSize.Y} on {SDL_GetCurrentVideoDriver()}, drawn with {_surface.Description}";
 
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OutOfSight) != 0;
 
@@ -65,7 +68,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The game's position of a point in the window.</summary>
-    public Vector2 ToScreen(float x, float y) => Letterbox.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
+    public Vector2 ToScreen(float x, float y) =>
+        Letterbox.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
 
     /// <summary>Shows a frame of the game; without a renderer the window is blank.</summary>
     public void Draw(SceneRenderer? renderer)

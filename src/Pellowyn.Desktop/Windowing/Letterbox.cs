@@ -15,5 +15,6 @@ internal readonly record struct Letterbox(int Left, int Top, int Width, int Heig
     }
 
     /// <summary>The game's position of a pixel of the window; one on the bars lies outside the screen.</summary>
-    public Vector2 ToScreen(Vector2 pixel) => Screen.FlipY((pixel - new Vector2(Left, Top)) * Screen.Size / new Vector2(Width, Height));
+    public Vector2 ToScreen(Vector2 pixel) =>
+        Screen.FlipY((pixel - new Vector2(Left, Top)) * Screen.Size / new Vector2(Width, Height));
 }

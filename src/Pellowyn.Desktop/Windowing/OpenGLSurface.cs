@@ -42,7 +42,8 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         }
 
         // GLX answers every name with an address, and calling the made-up ones for EGL would crash.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
         {
             return new OpenGLSurface(window, context, graphics);

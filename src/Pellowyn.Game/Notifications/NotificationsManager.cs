@@ -9,7 +9,7 @@ using Pellowyn.Notifications.Abstract;
 
 namespace Pellowyn.Notifications;
 
-/// <summary>Schedules a morning and an evening reminder while the player is away, and reports the one that brought them back.</summary>
+/// <summary>Schedules two daily reminders while the player is away, and reports the one that brought them back.</summary>
 public sealed class NotificationsManager : Component
 {
     private bool _permissionReceived;

@@ -14,11 +14,13 @@ public sealed class LocalAttribution : IAttributionService
 
     public void StartRevenueModule() => _takesRevenue = true;
 
-    public void RecordAdRevenue(string payingNetwork, MediationKind mediation, Money revenue, IReadOnlyDictionary<string, string> extras)
+    public void RecordAdRevenue(
+        string payingNetwork, MediationKind mediation, Money revenue, IReadOnlyDictionary<string, string> extras)
     {
         if (_takesRevenue)
         {
-            _file.Write("adRevenue", new { payingNetwork, Mediation = mediation.ToString(), revenue.Amount, revenue.Currency, extras });
+            var (amount, currency) = revenue;
+            _file.Write("adRevenue", new { payingNetwork, Mediation = mediation.ToString(), amount, currency, extras });
         }
     }
 }

@@ -9,7 +9,8 @@ public sealed class LetterboxTests
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1920, 960, 690, 0, 540, 960)]
     [InlineData(270, 1000, 0, 260, 270, 480)]
-    public void TheScreenIsCentredAndItsCornersAreTheGames(int windowWidth, int windowHeight, int left, int top, int width, int height)
+    public void TheScreenIsCentredAndItsCornersAreTheGames(
+        int windowWidth, int windowHeight, int left, int top, int width, int height)
     {
         var box = Letterbox.Fit(new(windowWidth, windowHeight));
 

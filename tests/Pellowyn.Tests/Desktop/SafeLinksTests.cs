@@ -15,7 +15,8 @@ public sealed class SafeLinksTests
     [Theory]
     [InlineData("legal/terms.html")]
     [InlineData("legal/privacy.html")]
-    public void ALegalPageBecomesTheAddressOfItsFile(string link) => Assert.True(File.Exists(new Uri(_links.Resolve(link)!).LocalPath));
+    public void ALegalPageBecomesTheAddressOfItsFile(string link) =>
+        Assert.True(File.Exists(new Uri(_links.Resolve(link)!).LocalPath));
 
     [Theory]
     [InlineData("")]

@@ -19,6 +19,7 @@ public sealed class AttributionAnalyticsNetwork(IAttributionService attribution)
     {
         var amount = adInfo.Revenue.ToString("F30", CultureInfo.InvariantCulture);
         attribution.RecordEvent(Constants.AfAdRevenue, new Dictionary<string, string> { ["af_revenue"] = amount });
-        attribution.RecordAdRevenue(adInfo.Network, MediationKind.House, new(adInfo.Revenue, "USD"), new Dictionary<string, string>());
+        var revenue = new Money(adInfo.Revenue, "USD");
+        attribution.RecordAdRevenue(adInfo.Network, MediationKind.House, revenue, new Dictionary<string, string>());
     }
 }

@@ -47,7 +47,8 @@ public abstract class SessionAnalyticsProvider(ISaveService saveService, ITimeSe
 
     private static void LogEntry(string headline, AnalyticsNetworkType mask)
     {
-        var networks = Enum.GetValues<AnalyticsNetworkType>().Where(type => type != AnalyticsNetworkType.All && Selects(mask, type));
+        var networks = Enum.GetValues<AnalyticsNetworkType>()
+            .Where(type => type != AnalyticsNetworkType.All && Selects(mask, type));
         Log.Info($"{headline}\nIn networks: {string.Concat(networks.Select(type => $" {type}"))}");
     }
 

@@ -25,9 +25,7 @@ public sealed class AndroidVibrator(IVibrator vibrator)
     public PredefinedEffect PredefinedEffect { get; private set; }
 
     /// <summary>Reads numbers separated by commas; a negative or unreadable one counts as 0.</summary>
-    public static long[] ParsePattern(string? pattern) => pattern is null
-        ? []
-        : [.. pattern.Split(',').Select(piece => int.TryParse(piece, CultureInfo.InvariantCulture, out var time) ? Math.Max(time, 0) : 0)];
+    public static long[] ParsePattern(string? pattern) => pattern is null ? [] : [.. pattern.Split(',').Select(ParseDuration)];
 
     /// <summary>Finds out, once, what the device can do.</summary>
     public void Initialize()
@@ -150,9 +148,13 @@ public sealed class AndroidVibrator(IVibrator vibrator)
         }
     }
 
+    private static long ParseDuration(string piece) =>
+        int.TryParse(piece, CultureInfo.InvariantCulture, out var milliseconds) ? Math.Max(milliseconds, 0) : 0;
+
     private static int ClampAmplitude(int amplitude) => Math.Clamp(amplitude, 1, MaxAmplitude);
 
-    private static string DescribePulse(long milliseconds, int amplitude, bool cancel) => $"Vibrate ({milliseconds}, {amplitude}, {cancel})";
+    private static string DescribePulse(long milliseconds, int amplitude, bool cancel) =>
+        $"Vibrate ({milliseconds}, {amplitude}, {cancel})";
 
     private static string Join<T>(T[]? values) => values is null ? "null" : string.Join(", ", values);
 

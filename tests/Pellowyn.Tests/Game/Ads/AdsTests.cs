@@ -123,7 +123,8 @@ public sealed class AdsTests : IDisposable
         Assert.False(ShowsBannerAfterItsDelay());
         _game.OpenStage(Config.AdsAppearLevel, stage: 2);
         Assert.True(ShowsBannerAfterItsDelay());
-        Assert.Equal(new Rect(default, new(Screen.Width, Ads.GetBannerOffset())), _game.Find<BannerLook>()!.Background.Transform.WorldRect);
+        var covered = _game.Find<BannerLook>()!.Background.Transform.WorldRect;
+        Assert.Equal(new Rect(default, new(Screen.Width, Ads.GetBannerOffset())), covered);
 
         Ads.NoAds.Value = true;
         Assert.False(ShowsBannerAfterItsDelay());
@@ -192,9 +193,8 @@ public sealed class AdsTests : IDisposable
             StarRewards = default,
             AdSdkKey = "key",
         };
-        var (providers, assets) = (_game.Providers, _game.Game.Assets);
-        var service = new AdsService(
-            config, providers.LevelState.Get(), assets.FieldEvents, providers.UI.Get(), providers.Save.Get(), assets.CurrentLevel, new HouseAds());
+        var (state, ui, save) = (_game.Providers.LevelState.Get(), _game.Providers.UI.Get(), _game.Providers.Save.Get());
+        var service = new AdsService(config, state, _game.Game.Assets.FieldEvents, ui, save, _game.CurrentLevel, new HouseAds());
         service.Initialize();
         return service;
     }

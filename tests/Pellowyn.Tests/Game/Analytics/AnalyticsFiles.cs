@@ -20,7 +20,8 @@ internal static class AnalyticsFiles
     private static (string, Dictionary<string, string>) Parse(string line)
     {
         var entry = JsonElement.Parse(line);
-        var values = entry.GetProperty("values").EnumerateObject().ToDictionary(value => value.Name, value => value.Value.ToString());
+        var values = entry.GetProperty("values").EnumerateObject()
+            .ToDictionary(value => value.Name, value => value.Value.ToString());
         return (entry.GetProperty("event").ToString(), values);
     }
 }

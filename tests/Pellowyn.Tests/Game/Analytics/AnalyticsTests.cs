@@ -60,7 +60,8 @@ public sealed class AnalyticsTests
         Assert.Equal(reachesInsights ? sent : null, Probe(LocalInsights.FileName));
         Assert.Null(Probe(LocalAttribution.FileName));
 
-        Dictionary<string, string>? Probe(string file) => game.Recorded(file).SingleOrDefault(entry => entry.Name == "probe").Values;
+        Dictionary<string, string>? Probe(string file) =>
+            game.Recorded(file).SingleOrDefault(entry => entry.Name == "probe").Values;
     }
 
     [Fact]
@@ -77,7 +78,8 @@ public sealed class AnalyticsTests
                 "adRevenue payingNetwork=Payer mediation=House amount=0.0125 currency=USD extras={}",
             ],
             Latest(LocalAttribution.FileName, 2));
-        const string Impression = "ad_platform=Platform ad_source=Payer ad_unit_name=unit ad_format=Banner value=0.0125 currency=EUR";
+        const string Impression =
+            "ad_platform=Platform ad_source=Payer ad_unit_name=unit ad_format=Banner value=0.0125 currency=EUR";
         Assert.Equal([$"mediation_purchase {Impression}", $"ad_impression {Impression}"], Latest(LocalInsights.FileName, 2));
 
         IEnumerable<string> Latest(string file, int count) => game.Recorded(file).TakeLast(count)

@@ -14,7 +14,8 @@ public sealed class ReminderTests
     [InlineData(7, 59, 4, 4)]
     [InlineData(8, 0, 5, 4)]
     [InlineData(19, 30, 5, 5)]
-    public void LeavingSchedulesTheNextMorningAndEveningAndReturningCancelsThem(int hour, int minute, int morningDay, int eveningDay)
+    public void LeavingSchedulesTheNextMorningAndEveningAndReturningCancelsThem(
+        int hour, int minute, int morningDay, int eveningDay)
     {
         using var game = new HeadlessGame(new() { Now = new(2026, 5, 4, hour, minute, 0, DateTimeKind.Local), Language = "de" });
         game.Step(2);
@@ -121,7 +122,8 @@ public sealed class ReminderTests
 
         public bool HasPermission(string permission) => false;
 
-        public void RequestPermission(string permission, Action granted, Action denied) => Answer = yes => (yes ? granted : denied)();
+        public void RequestPermission(string permission, Action granted, Action denied) =>
+            Answer = yes => (yes ? granted : denied)();
 
         public void RegisterChannel(NoticeChannel channel) => Calls.Add("channel");
 
