@@ -151,9 +151,9 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
     {
         Boosters =
         [
-            DefineBooster(BoosterType.Hint, null),
-            DefineBooster(BoosterType.AddTime, null),
-            DefineBooster(BoosterType.Recover, null),
+            DefineBooster(BoosterType.Hint, Templates.Level.CreateHint()),
+            DefineBooster(BoosterType.AddTime, Templates.Level.CreateAddTime()),
+            DefineBooster(BoosterType.Recover, Templates.Level.CreateRecovery()),
         ],
         CurrentLevel = Assets.CurrentLevel,
         LoadingProvider = Loading,
@@ -261,7 +261,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         GameResourceProvider = GameResources,
     };
 
-    private BoostersProvider.BoosterDefinition DefineBooster(BoosterType type, Booster? effect) =>
+    private BoostersProvider.BoosterDefinition DefineBooster(BoosterType type, Booster effect) =>
         new(type, effect, Assets.Boosters.InitialAmounts[type]);
 
     private sealed class DeferredProvider<T>(Func<IProvider<T>> create) : IProvider<T>

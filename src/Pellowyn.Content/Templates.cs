@@ -1,6 +1,7 @@
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
+using Pellowyn.Content.Gameplay;
 using Pellowyn.Content.Menu;
 using Pellowyn.Content.Settings;
 using Pellowyn.Content.Victory;
@@ -16,6 +17,8 @@ public sealed class Templates(PellowynGame game)
 
     public FigureTemplates Figures { get; } = new(Media.Current.Art);
 
+    public LevelTemplates Level { get; } = new(game);
+
     public SceneryTemplates Scenery { get; } = new(game);
 
     public CounterTemplates Counters { get; } = new(game.Providers.Vibration);
@@ -23,6 +26,8 @@ public sealed class Templates(PellowynGame game)
     /// <summary>The views that the UI service makes by their class.</summary>
     public IReadOnlyList<ITemplate<View>> Views =>
     [
+        Level.Pause,
+        Level.Defeat,
         new MainMenuTemplate(game).Menu,
         new ChaptersListTemplate(game).List,
         new SettingsTemplate(game).Screen,

@@ -8,6 +8,8 @@ public sealed class BoosterSettings(ConfigValue file)
     public IReadOnlyDictionary<BoosterType, int> InitialAmounts { get; } =
         Enum.GetValues<BoosterType>().ToDictionary(type => type, type => file[nameof(InitialAmounts)][type.ToString()].Number());
 
+    public int HintCellsPerSecond { get; } = file[nameof(HintCellsPerSecond)].Number(min: 1);
+
     public int AddTimeSeconds { get; } = file[nameof(AddTimeSeconds)].Number(min: 1);
 
     public int RecoverySeconds { get; } = file[nameof(RecoverySeconds)].Number(min: 1);

@@ -14,5 +14,6 @@ public sealed class SceneryTemplates(PellowynGame game)
     {
         BackgroundPrefabs = [BackdropTemplates.Board(name)],
         MenuBackgroundPrefabs = [new MenuBackgroundTemplate(game).Of(name)],
+        GameplayPrefab = game.Templates.Level.Gameplay,
     });
 }

@@ -22,5 +22,5 @@ public sealed class BoostersProvider : PerLevelProvider<IBoostersService>
         new BoostersService(Boosters, PauseProvider.Get(), SaveProvider.Get(), LevelStateProvider.Get(), CurrentLevel);
 
     /// <summary>A kind of booster, its effect, and how many of it a new player has.</summary>
-    public readonly record struct BoosterDefinition(BoosterType Type, Booster? Booster, int InitialAmount);
+    public readonly record struct BoosterDefinition(BoosterType Type, Booster Booster, int InitialAmount);
 }

@@ -104,11 +104,8 @@ public sealed class BoostersService : Lifetime, IBoostersService
         var count = new ReactiveProperty<int>(saved.GetValueOrDefault(type));
         _counts.Add(type, count);
         count.Changes.Subscribe(value => saved[type] = value).AddTo(this);
-        if (booster is not null)
-        {
-            _boosters.Add(type, booster);
-            AddDisposeCallback(booster.Reset);
-        }
+        _boosters.Add(type, booster);
+        AddDisposeCallback(booster.Reset);
     }
 
     private void Spend(BoosterType type)

@@ -36,7 +36,7 @@ public sealed class StageScene
 
     private FieldView Board => FieldProvider.Get().GetView();
 
-    private GameplayView? LevelScreen => UIProvider.Get().GetView<GameplayView>();
+    private GameplayView LevelScreen => UIProvider.Get().GetView<GameplayView>()!;
 
     /// <summary>Whether a pass is celebrated; other stages move on by themselves.</summary>
     private bool EndsInVictory => CurrentLevel.Stage.Stars > 0
@@ -60,7 +60,7 @@ public sealed class StageScene
 
         if (CurrentLevel.IsContinuation)
         {
-            await Tasks.WhenAll(Board.Show(), LevelScreen?.ShowElementsAfterLoading() ?? default);
+            await Tasks.WhenAll(Board.Show(), LevelScreen.ShowElementsAfterLoading());
         }
     }
 
@@ -69,18 +69,16 @@ public sealed class StageScene
         await Wait.Seconds(MoveOnDelay, token);
         var loadingService = LoadingProvider.Get();
         loadingService.AddBlockingTask(Board.Hide());
-        loadingService.AddBlockingTask(LevelScreen?.HideElementsForLoading() ?? default);
+        loadingService.AddBlockingTask(LevelScreen.HideElementsForLoading());
         loadingService.Continue();
     }
 
     private void CreateScreens()
     {
         var uiService = UIProvider.Get();
-        uiService.CreateUI();
-        if (BackgroundConfig.GetBackground().GetGameplayPrefab()?.Instantiate(uiService.Canvas.SceneObject) is { } screen)
-        {
-            screen.SceneObject.SiblingIndex = 0;
-            uiService.RegisterView(screen);
-        }
+        uiService.CreateUI(typeof(PauseView), typeof(DefeatView));
+        var screen = BackgroundConfig.GetBackground().GetGameplayPrefab().Instantiate(uiService.Canvas.SceneObject);
+        screen.SceneObject.SiblingIndex = 0;
+        uiService.RegisterView(screen);
     }
 }

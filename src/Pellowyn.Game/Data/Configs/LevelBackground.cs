@@ -12,13 +12,13 @@ public sealed class LevelBackground
 
     public required IReadOnlyList<ITemplate<Component>> MenuBackgroundPrefabs { private get; init; }
 
-    public ITemplate<View>? GameplayPrefab { private get; init; }
+    public required ITemplate<View> GameplayPrefab { private get; init; }
 
     public ITemplate<Canvas> GetBackgroundPrefab() => Pick(BackgroundPrefabs);
 
     public ITemplate<Component> GetMenuBackgroundPrefab() => Pick(MenuBackgroundPrefabs);
 
-    public ITemplate<View>? GetGameplayPrefab() => GameplayPrefab;
+    public ITemplate<View> GetGameplayPrefab() => GameplayPrefab;
 
     private static T Pick<T>(IReadOnlyList<T> prefabs) => prefabs.Count < 2 ? prefabs[0] : Dice.Pick(prefabs);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
 
 namespace Pellowyn.UI.Gameplay;
 
@@ -13,6 +14,8 @@ public sealed class IntroPlates : Component
     private const float CrowdedScale = 0.85f;
 
     public required SceneObject TimePlate { private get; init; }
+
+    public required Label TimeText { private get; init; }
 
     public required SceneObject AnimalGoalPlate { private get; init; }
 
@@ -29,6 +32,7 @@ public sealed class IntroPlates : Component
     public Sequence Present(Stage stage, float bottomEdge)
     {
         TimePlate.SetActive(stage.UseTimer);
+        TimeText.Text = TimerView.FormatTime(stage.Timer);
         AnimalGoalPlate.SetActive(stage.UseAnimalsGoals);
         if (stage.UseAnimalsGoals)
         {

@@ -24,7 +24,7 @@ public abstract class LevelPopup : View
 
     public required IProvider<IOverlayService> OverlayProvider { protected get; init; }
 
-    public required IProvider<IAudioService> AudioProvider { private get; init; }
+    public required IProvider<IAudioService> AudioProvider { protected get; init; }
 
     public required IProvider<IUIService> UIProvider { protected get; init; }
 

@@ -2,12 +2,14 @@ using Pellowyn.Abstract;
 using Pellowyn.Challenge.Abstract;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Input;
+using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.Input.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.UI.Settings;
 
 namespace Pellowyn.UI.Gameplay;
 
@@ -20,6 +22,7 @@ public sealed class PauseView : LevelPopup
     public const string RevertSettingsState = "MakeVisible";
 
     private readonly Lifetime _lockLifetime = new();
+    private bool _settingsOpen;
     private bool _liesOverAnotherScreen;
 
     public required IProvider<IPauseService> PauseProvider { private get; init; }
@@ -28,7 +31,12 @@ public sealed class PauseView : LevelPopup
 
     public required IProvider<ITimeRushService> TimeRushProvider { private get; init; }
 
+    /// <summary>Dims the defeat or the victory screen when the popup opens over one of them.</summary>
+    public required SceneObject Shade { private get; init; }
+
     public required Button ResumeBtn { private get; init; }
+
+    public required Button SettingsBtn { private get; init; }
 
     public required Button CloseBtn { private get; init; }
 
@@ -42,6 +50,7 @@ public sealed class PauseView : LevelPopup
         PauseService.Pause();
         InteractionProvider.Get().LockDuring(_lockLifetime);
         _liesOverAnotherScreen = Gameplay.IsCovered;
+        Shade.SetActive(_liesOverAnotherScreen);
         SceneObject.SiblingIndex = int.MaxValue;
         CoverLevel();
         Pug.Snore();
@@ -74,6 +83,7 @@ public sealed class PauseView : LevelPopup
         Gameplay.PauseButton.Clicks.Subscribe(TryOpen).AddTo(this);
         OnChoice(ResumeBtn, () => Hide().Forget());
         OnChoice(CloseBtn, () => Hide().Forget());
+        OnChoice(SettingsBtn, OpenSettings);
         LevelStateProvider.Get().State.When(LevelStatus.Passed).Subscribe(() => RestartBtn.IsInteractable = false).AddTo(this);
     }
 
@@ -88,7 +98,7 @@ public sealed class PauseView : LevelPopup
         {
             TryOpen();
         }
-        else if (IsOpen && Gameplay.State.Value == ViewState.Hidden)
+        else if (IsOpen && !_settingsOpen && Gameplay.State.Value == ViewState.Hidden)
         {
             Hide().Forget();
         }
@@ -108,6 +118,7 @@ public sealed class PauseView : LevelPopup
         if (IsOpen)
         {
             Resume();
+            AudioProvider.Get().CrossFadeBgm(duration: 0, CancellationToken.None).Forget();
         }
 
         base.OnDestroyed();
@@ -144,5 +155,28 @@ public sealed class PauseView : LevelPopup
     {
         IsOpen = false;
         PauseService.Resume();
+    }
+
+    private void OpenSettings()
+    {
+        _settingsOpen = true;
+        Animator?.SetTrigger(SettingsState);
+        var settings = UIProvider.Get().GetView<SettingsView>() ?? CreateSettings();
+        settings.SetActive(true);
+        settings.Show().Forget();
+        settings.SettingsClosed.Take(1).Subscribe(ReturnFromSettings).AddTo(this);
+    }
+
+    private SettingsView CreateSettings()
+    {
+        var settings = UIProvider.Get().CreateView<SettingsView>()!;
+        settings.EnableClosing();
+        return settings;
+    }
+
+    private void ReturnFromSettings()
+    {
+        _settingsOpen = false;
+        Animator?.SetTrigger(RevertSettingsState);
     }
 }

@@ -30,6 +30,9 @@ public sealed class TimerView : Component
 
     private ILevelTimerService LevelTimerService => field ??= TimerProvider.Get();
 
+    /// <summary>Minutes and seconds; whole hours are left out.</summary>
+    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
     /// <summary>The pulse that greets added time; it waits to be played.</summary>
     public Sequence Ping()
     {
@@ -54,11 +57,7 @@ public sealed class TimerView : Component
         Bar.Value = GetFill();
     }
 
-    public string GetTime()
-    {
-        var left = TimeSpan.FromSeconds(LevelTimerService.Time.Value);
-        return string.Create(CultureInfo.InvariantCulture, $"{left.Minutes:D2}:{left.Seconds:D2}");
-    }
+    public string GetTime() => FormatTime(LevelTimerService.Time.Value);
 
     public float GetFill() => LevelTimerService.GetRemainingTimePercentage();
 
