@@ -181,7 +181,8 @@ public sealed class PlayerModel : IJsonOnSerializing
 
     /// <summary>Whether no entry that was read is a bare null where a record belongs.</summary>
     internal bool HasNoGaps() =>
-        MainProgress.Concat<object?>(Daily.GetProgress()).Concat(Weekly.GetProgress()).Concat(BannerAdsTime.Values).Concat(Fairs)
+        MainProgress.Concat<object?>(Daily.GetProgress()).Concat(Weekly.GetProgress())
+            .Concat(BannerAdsTime.Values).Concat(Fairs).Append(AnimalsByName)
             .All(entry => entry is not null);
 
     /// <summary>Turns the names that were read into assets, and adds what had to be dropped to <paramref name="losses"/>.</summary>

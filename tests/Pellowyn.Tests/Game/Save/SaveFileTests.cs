@@ -1,0 +1,132 @@
+using System.Text;
+using Pellowyn.Data.Entities;
+using Pellowyn.Playtest;
+
+namespace Pellowyn.Tests.Game.Save;
+
+public sealed class SaveFileTests
+{
+    // Every member has a value of its own, so one that is dropped, renamed or moved shows.
+    private static readonly string FullRecord = """
+        {"Progress":[{"StagesCleared":3,"Stars":1},{"StagesCleared":1,"Stars":0}],"UnlockedAnimals":{
+        "Pig":{"UnlockedSkins":["PigHollywood","PigMagic"],"CurrentSkin":"PigMagic","IsNewAnimal":false,"HasNewSkin":true},
+        "Rabbit":{"UnlockedSkins":[],"CurrentSkin":"RabbitOriginal","IsNewAnimal":true,"HasNewSkin":false}},
+        "Boosters":{"Recover":2,"Hint":1},"Stars":3,"GoldKeys":4,"SilverKeys":5,"TimeRushAttempts":6,
+        "BannerAdsTime":{"CommonBanner":{"Count":7,"Timestamp":"2026-05-01T10:00:00.25Z"}},"OpenedChests":8,"ChestProgress":9,
+        "ChapterChests":10,"ChaptersUnlocked":11,"TotalMinutes":12,"SessionNumber":13,"Locale":null,"AcceptedPolicy":true,
+        "VisitedBestiary":true,"AdRewardHint":{"Count":14,"Timestamp":"2026-05-02T00:00:00"},
+        "AdRewardStar":{"Count":15,"Timestamp":"0001-01-01T00:00:00"},"NoAds":true,"NoAdsExpirationDate":"2027-01-01T00:00:00",
+        "SoundsEnabled":false,"VibroEnabled":true,"RatedGame":true,"StagesSinceRateRequest":16,"SeenFirstAd":true,
+        "PendingRewards":["Daily"],"Daily":{"Progress":[{"StagesCleared":1,"Stars":1}],"Streak":17,"ChallengeDate":"LOCAL",
+        "Complete":true,"CurrentLevels":["Daily1"],"StartDate":"2026-05-03T00:00:00","EndDate":"2026-05-10T00:00:00","SeenAlert":true},
+        "Weekly":{"Progress":[],"Streak":18,"ChallengeDate":"0001-01-01T00:00:00","Complete":false,"CurrentLevels":[],
+        "StartDate":"0001-01-01T00:00:00","EndDate":"0001-01-01T00:00:00","SeenAlert":false},"TimeRushDifficulty":19,
+        "TimeRushDate":"2026-04-01T01:02:03","TimeRushAdWatched":20,"TimeRushAdDate":"2026-04-02T01:02:03",
+        "Fairs":[{"AssetName":"Market","IsOngoing":true,"EndTime":"2026-05-04T13:00:00","AssignedAnimal":"PigMagic"}],
+        "FinishedTutorials":["FairTutorial"],"LastPlayedLevel":21}
+        """.ReplaceLineEndings("").Replace("LOCAL", $"2026-05-03T09:30:00{new DateTime(2026, 5, 3, 9, 30, 0, DateTimeKind.Local):zzz}");
+
+    [Fact]
+    public void ARecordIsWrittenBackByteForByte()
+    {
+        using var game = SavedGames.WithFile(FullRecord);
+
+        game.Providers.Save.Get().Save();
+
+        Assert.Equal(Encoding.UTF8.GetBytes(FullRecord), File.ReadAllBytes(game.SavePath));
+        Assert.Equal(SkinGroup.Magic, game.Player.UnlockedAnimals[game.Assets.Species["Pig"]].CurrentSkin.Value.Group);
+        Assert.Empty(DamagedCopies(game));
+    }
+
+    [Fact]
+    public void MissingKeysKeepTheirDefaultsAndCountersOfTheWrongTypeReadAsZero()
+    {
+        using var game = SavedGames.WithFile("""{"Stars":"many","GoldKeys":null,"SilverKeys":"4","TimeRushAttempts":{"a":[]},"Other":1}""");
+        var data = game.Player;
+
+        Assert.Equal((0, 0, 4, 0), (data.Stars.Value, data.GoldKeys.Value, data.SilverKeys.Value, data.TimeRushAttempts.Value));
+        Assert.Equal((true, 1, 1, -1), (data.SoundsEnabled, data.Daily.Streak, data.ChaptersUnlocked, data.StagesSinceRateRequest));
+        Assert.Empty(DamagedCopies(game));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Stars\":3,\"Prog")]
+    [InlineData("{\"OpenedChests\":\"two\"}")]
+    [InlineData("{\"Progress\":null}")]
+    [InlineData("{\"Progress\":[null]}")]
+    [InlineData("{\"Daily\":null}")]
+    [InlineData("{\"UnlockedAnimals\":null}")]
+    [InlineData("{\"Weekly\":{\"EndDate\":\"soon\"}}")]
+    public void AnUnusableFileIsKeptAsideAndTheBackupTakesOver(string text)
+    {
+        using var game = SavedGames.WithFile(text);
+        File.WriteAllText(game.SavePath + ".bak", FullRecord);
+
+        game.Providers.Save.Get().Save();
+
+        Assert.Equal([text], DamagedCopies(game));
+        Assert.Equal(FullRecord, File.ReadAllText(game.SavePath));
+        Assert.Equal(FullRecord, File.ReadAllText(game.SavePath + ".bak"));
+    }
+
+    [Fact]
+    public void WithNothingUsableANewGameBeginsAndEveryDamagedFileIsKept()
+    {
+        using var game = SavedGames.WithFile("broken");
+        File.WriteAllText(game.SavePath + ".bak", "broken too");
+        File.WriteAllText(Path.Combine(game.Device.DataFolder, "save.damaged-1.bin"), "from last week");
+
+        game.Wait(1);
+
+        Assert.Equal(game.Assets.Species.Config.DefaultAnimals, game.Player.UnlockedAnimals.Keys);
+        Assert.Equal(["from last week", "broken", "broken too"], DamagedCopies(game));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("\"Rabbit\":", "\"Yeti\":", "Pig: PigHollywood PigMagic as PigMagic")]
+    [InlineData("PigMagic", "PigPirate", "Pig: PigHollywood as PigOriginal, Rabbit:  as RabbitOriginal")]
+    [InlineData("\"UnlockedSkins\":[],", "", "Pig: PigHollywood PigMagic as PigMagic, Rabbit:  as RabbitOriginal")]
+    public void AnUnknownNameCostsOnlyItsEntry(string sound, string damaged, string expected)
+    {
+        var text = FullRecord.Replace(sound, damaged);
+        using var game = SavedGames.WithFile(text);
+
+        var animals = game.Player.UnlockedAnimals.Select(
+            entry => $"{entry.Key}: {string.Join(' ', entry.Value.UnlockedSkins)} as {entry.Value.CurrentSkin.Value}");
+
+        Assert.Equal(expected, string.Join(", ", animals));
+        Assert.Equal(21, game.Player.LastPlayedLevel);
+        Assert.Equal([text], DamagedCopies(game));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndLosesNeitherTheFileNorTheChange()
+    {
+        using var game = SavedGames.WithFile(FullRecord);
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        game.Assets.Resources.GoldKey.Receive(1);
+        Assert.Contains("Could not save the game", Assert.Single(game.Log.Errors));
+        Assert.Equal(FullRecord, File.ReadAllText(game.SavePath));
+
+        obstacle.Delete();
+        game.Assets.Resources.GoldKey.Receive(1);
+        Assert.Equal(6, (int)game.SavedFile["GoldKeys"]!);
+        Assert.Equal(FullRecord, File.ReadAllText(game.SavePath + ".bak"));
+    }
+
+    [Fact]
+    public void ARecordWithProgressButNoAnimalsGetsThoseItHasEarned()
+    {
+        using var game = SavedGames.InMenu(passedLevels: 9, fields: "\"UnlockedAnimals\":{}");
+
+        Assert.Equal(["Sheep", "Cat"], game.SavedFile["UnlockedAnimals"]!.AsObject().Select(animal => animal.Key));
+        Assert.Equal(["Sheep_Original", "Cat_Original"], game.Events("newAnimalCollect").Select(report => report["animal"]));
+    }
+
+    private static IEnumerable<string> DamagedCopies(HeadlessGame game) =>
+        Directory.GetFiles(game.Device.DataFolder, "save.damaged-*").Order().Select(File.ReadAllText);
+}

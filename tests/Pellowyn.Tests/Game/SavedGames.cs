@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Pellowyn.Content;
+using Pellowyn.GameRuntime;
+using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
+
+namespace Pellowyn.Tests.Game;
+
+/// <summary>Starts the game from a save file written for the test, and looks at what it saves and reports.</summary>
+internal static class SavedGames
+{
+    private const int Stages = 5;
+    private const int ShortLevels = 2;
+    private const int LevelsPerChapter = 12;
+
+    /// <summary>A game that has not taken a step yet, with this text as its save file.</summary>
+    public static HeadlessGame WithFile(string text, HostOptions? options = null)
+    {
+        var game = new HeadlessGame(options);
+        File.WriteAllText(game.SavePath, text);
+        return game;
+    }
+
+    /// <summary>A game that has reached the menu, for a player who owns the first three animals.</summary>
+    /// <param name="fields">Members of the save file that take the place of the usual ones.</param>
+    public static HeadlessGame InMenu(int passedLevels = 0, string fields = "", HostOptions? options = null)
+    {
+        var passed = Enumerable.Range(0, passedLevels)
+            .Select(level => level < ShortLevels ? """{"StagesCleared":3,"Stars":1},""" : $$"""{"StagesCleared":{{Stages}},"Stars":3},""");
+        var record = JsonNode.Parse($$$"""
+            {"AcceptedPolicy":true,"Progress":[{{{string.Concat(passed)}}}{}],
+             "ChaptersUnlocked":{{{(passedLevels / LevelsPerChapter) + 1}}},"ChapterChests":{{{passedLevels / LevelsPerChapter}}},
+             "UnlockedAnimals":{"Rabbit":{"UnlockedSkins":[]},"Pig":{"UnlockedSkins":[]},"Duck":{"UnlockedSkins":[]} } }
+            """)!;
+        foreach (var (name, value) in JsonNode.Parse($"{{{fields}}}")!.AsObject())
+        {
+            record[name] = value?.DeepClone();
+        }
+
+        var game = WithFile(record.ToJsonString(), options);
+        game.WaitUntil(() => game.Scene == LoadingService.MetaSceneName && !game.Providers.Overlay.Get().IsOverlayEnabled.Value);
+        return game;
+    }
+
+    extension(HeadlessGame game)
+    {
+        public Assets Assets => game.Game.Assets;
+
+        public string SavePath => Path.Combine(game.Device.DataFolder, "save.bin");
+
+        /// <summary>What the save file holds now.</summary>
+        public JsonNode SavedFile => JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+
+        /// <summary>Opens a stage of a challenge, both numbers counted from 1, and waits for its start.</summary>
+        public void OpenChallenge(int level, int stage, LevelMode mode)
+        {
+            game.Providers.Loading.Get().LoadTimedModeStageByIndex(level - 1, stage - 1, isContinuation: false, mode);
+            game.WaitUntil(() => game.Status == LevelStatus.Started);
+        }
+
+        /// <summary>Declares the stage passed without drawing its paths.</summary>
+        public void Pass() => game.Providers.LevelState.Get().FinishLevel(isSuccess: true);
+
+        /// <summary>Steps until the task has its result.</summary>
+        public T Await<T>(ValueTask<T> task)
+        {
+            var outcome = new Outcome<T>(task);
+            game.WaitUntil(() => outcome.HasEnded);
+            return outcome.Result;
+        }
+
+        /// <summary>The parameters of each logged analytics event of that name, the oldest first.</summary>
+        public List<Dictionary<string, string>> Events(string name)
+        {
+            var prefix = $"Tracking event: {name}: ";
+            return
+            [
+                .. game.Log.Lines
+                    .Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
+                    .Select(line => line[prefix.Length..line.IndexOf('\n')].Split(',', StringSplitOptions.RemoveEmptyEntries))
+                    .Select(pairs => pairs.Select(pair => pair.Split(':', 2)).ToDictionary(pair => pair[0], pair => pair[1])),
+            ];
+        }
+    }
+}
