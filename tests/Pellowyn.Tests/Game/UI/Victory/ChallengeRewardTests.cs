@@ -1,0 +1,94 @@
+using Pellowyn.Data.Entities;
+using Pellowyn.GameRuntime;
+using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
+
+namespace Pellowyn.Tests.Game.UI.Victory;
+
+public sealed class ChallengeRewardTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pellowyn-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(LevelMode.Daily)]
+    [InlineData(LevelMode.Weekly)]
+    [InlineData(LevelMode.TimeRush)]
+    public void TheRewardIsGivenAtTheCollectTapAndNotAgainInTheMenu(LevelMode mode)
+    {
+        using var game = Start();
+        var (reward, before) = Pass(game, mode);
+        game.WaitUntil(() => game.CanTap("OpenChestView/Collect"));
+        Assert.Equal(before, Balance(reward));
+
+        game.TapWhenReady("OpenChestView/Collect");
+        Assert.Equal(before + reward.Amount, Balance(reward));
+        game.WaitForCelebrationToEnd();
+        game.AssertBooksBalance();
+        Assert.Contains($"questType:{mode}", Assert.Single(game.Reported("questCompleted")));
+        Assert.Equal(mode != LevelMode.TimeRush, game.CanTap("VictoryView/Next"));
+
+        game.Tap("VictoryView/Home");
+        game.WaitForMenu();
+        game.Wait(1);
+        Assert.Equal(before + reward.Amount, Balance(reward));
+    }
+
+    [Fact]
+    public void LeavingBeforeTheCollectTapGivesTheRewardInTheMenuAndAReplayGivesNoOther()
+    {
+        using var game = Start();
+        var (reward, before) = Pass(game, LevelMode.Daily);
+        game.Providers.Loading.Get().LoadMeta(openLevels: false);
+        game.WaitForMenu();
+        game.Wait(1);
+        Assert.Equal(before + reward.Amount, Balance(reward));
+
+        Pass(game, LevelMode.Daily);
+        game.WaitForCelebrationToEnd();
+        Assert.Equal(before + reward.Amount, Balance(reward));
+        Assert.Empty(game.Player.PendingRewards);
+    }
+
+    [Fact]
+    public void ARewardLeftByAGameThatEndedIsGivenAtTheNextStartOnlyAndDamagedEntriesHarmNothing()
+    {
+        string[] damaged = ["Unicorn:1", "GoldKey:-4", "GoldKey"];
+        using (var game = Start())
+        {
+            game.Player.PendingRewards.AddRange(damaged);
+            Pass(game, LevelMode.Weekly);
+            Assert.Equal(0, game.Player.GoldKeys.Value);
+        }
+
+        for (var restart = 0; restart < 2; restart++)
+        {
+            using var game = Start();
+            game.WaitForMenu();
+            game.Wait(1);
+            Assert.Equal(1, game.Player.GoldKeys.Value);
+            Assert.Equal(damaged, game.Player.PendingRewards);
+            Assert.Empty(game.Log.Errors);
+        }
+    }
+
+    private static int Balance(Reward reward) => reward.Gift.GetResourceCount().Value;
+
+    private static (Reward Reward, int BalanceBefore) Pass(HeadlessGame game, LevelMode mode)
+    {
+        game.ReachEndOf(mode);
+        var reward = mode switch
+        {
+            LevelMode.Daily => game.Providers.Daily.Get().DailyReward,
+            LevelMode.Weekly => game.Providers.Daily.Get().WeeklyReward,
+            _ => game.Providers.TimeRush.Get().GetReward(),
+        };
+        var before = Balance(reward);
+        game.Board.Solve();
+        game.WaitUntil(() => game.Status == LevelStatus.Passed);
+        return (reward, before);
+    }
+
+    private HeadlessGame Start() => new(new HostOptions { DataFolder = _folder.FullName });
+}

@@ -1,0 +1,85 @@
+using Pellowyn.Engine.UI;
+using Pellowyn.Extensions;
+using Pellowyn.GameRuntime;
+using Pellowyn.Playtest;
+using Pellowyn.UI;
+using Pellowyn.UI.Victory;
+
+namespace Pellowyn.Tests.Game.UI.Victory;
+
+/// <summary>Brings the real game to a victory and reads its screen.</summary>
+internal static class VictoryScenes
+{
+    private const int FirstStarredStage = 3;
+
+    /// <summary>Opens a stage of the chapters for a player who has passed all before it, with the chests as given.</summary>
+    public static void Reach(this HeadlessGame game, int level, int stage, int openedChests = 0, int chestProgress = 0)
+    {
+        var player = game.Player;
+        (player.AcceptedPolicy, player.OpenedChests, player.ChestProgress) = (true, openedChests, chestProgress);
+        for (var i = 0; i < level; i++)
+        {
+            var stages = game.Game.Assets.Levels.GetLevelByIndex(i)!.Stages;
+            var progress = player.GetOrAddProgress(i, LevelMode.Normal);
+            progress.StagesCleared = i < level - 1 ? stages.Count : stage - 1;
+            progress.Stars = stages.Take(progress.StagesCleared).Sum(passed => passed.Stars);
+        }
+
+        game.OpenStage(level, stage);
+    }
+
+    /// <summary>Opens the stage whose pass completes the challenge.</summary>
+    public static void ReachEndOf(this HeadlessGame game, LevelMode mode)
+    {
+        if (!game.Player.AcceptedPolicy)
+        {
+            game.Player.RatedGame = true;
+            game.Reach(level: 17, stage: 1);
+        }
+
+        if (mode == LevelMode.TimeRush)
+        {
+            game.Providers.TimeRush.Get().StartTimeRush();
+            while (game.CurrentLevel.Index.Stage + 1 < game.CurrentLevel.Level.Stages.Count)
+            {
+                game.Board.Solve();
+                game.WaitUntil(() => game.Status == LevelStatus.None);
+            }
+
+            return;
+        }
+
+        var challenges = game.Providers.Daily.Get();
+        challenges.UpdateCurrentDailyProgress();
+        challenges.UpdateCurrentWeeklyProgress();
+        var (levels, stage) = mode == LevelMode.Daily ? (challenges.DailyLevels, 1) : (challenges.WeeklyLevels, FirstStarredStage);
+        var progress = game.Player.GetOrAddProgress(levels.Count - 1, mode);
+        progress.StagesCleared = Math.Max(progress.StagesCleared, stage - 1);
+        game.Providers.Loading.Get().LoadTimedModeStageByIndex(levels.Count - 1, stage - 1, isContinuation: false, mode);
+    }
+
+    public static void WaitForCelebrationToEnd(this HeadlessGame game) =>
+        game.WaitUntil(() => game.Find<VictoryView>()?.State.Value == ViewState.Shown);
+
+    public static void WaitForMenu(this HeadlessGame game) => game.WaitUntil(() => game.Scene == LoadingService.MetaSceneName);
+
+    /// <summary>The number on each of the victory screen's counters, by the name of its resource.</summary>
+    public static Dictionary<string, string> ShownBalances(this HeadlessGame game) =>
+        Counters(game).ToDictionary(counter => counter.Resource!.AssetName, counter => counter.SceneObject.FindAll<Label>().Single().Text);
+
+    /// <summary>Every counter on the victory screen must show the player's balance, and nothing may have gone wrong.</summary>
+    public static void AssertBooksBalance(this HeadlessGame game)
+    {
+        var balances = Counters(game).Select(counter => counter.Resource!);
+        Assert.Equal(balances.ToDictionary(gift => gift.AssetName, gift => gift.GetResourceCount().Value.ToText()), game.ShownBalances());
+        Assert.Empty(game.Log.Errors);
+    }
+
+    /// <summary>The parameters of each analytics event of that name so far.</summary>
+    public static List<string> Reported(this HeadlessGame game, string name) =>
+        [.. game.Log.Lines.Where(line => line.Contains($"Tracking event: {name}:", StringComparison.Ordinal))];
+
+    private static IEnumerable<CachedRewardView> Counters(HeadlessGame game) =>
+        game.Find<VictoryView>()!.SceneObject.FindAll<CachedRewardView>()
+            .Where(counter => counter.SceneObject.FindInParents<OpenChestView>() is null);
+}
