@@ -11,14 +11,16 @@ public static class Festivities
     private static readonly Color[] ConfettiColors =
         [Theme.Gold, Theme.Red, Theme.Green, Theme.Blue, Theme.Orange, Color.FromRgb(0xA67BE8), Color.FromRgb(0xFF8FB8)];
 
+    private static readonly Color RayColor = Color.FromRgb(0xFFE08A);
+    private static readonly Color GlowColor = Color.FromRgb(0xFFC04D);
     private static readonly Color[] SparkColors = [Color.White, Theme.Gold, Theme.Cream];
 
     /// <summary>Golden rays that turn slowly in a glow, with sparkles between them. The place must have a size.</summary>
     public static SceneObject AddRays(this SceneObject parent, Place place)
     {
         var halo = parent.AddBox("Rays", place);
-        halo.AddImage("effects/rays", Place.Fill()).Tinted(Theme.Gold).SceneObject.Spinning(period: 28);
-        halo.AddImage("effects/glow", Place.Middle.Sized(halo.Transform.Size.X * 0.75f)).Tinted(Theme.Gold.WithAlpha(0.8f));
+        halo.AddImage("effects/rays", Place.Fill()).Tinted(RayColor).SceneObject.Spinning(period: 28);
+        halo.AddImage("effects/glow", Place.Middle.Sized(halo.Transform.Size.X * 0.9f)).Tinted(GlowColor);
         halo.AddSparkles(Place.Middle.Sized(halo.Transform.Size.X * 0.6f));
         return halo;
     }

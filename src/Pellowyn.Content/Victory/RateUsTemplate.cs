@@ -12,7 +12,7 @@ namespace Pellowyn.Content.Victory;
 internal static class RateUsTemplate
 {
     private const float FadeSeconds = 0.25f;
-    private const float ShadeAlpha = 0.88f;
+    private const float ShadeAlpha = 0.97f;
     private const float StarSize = 144;
     private const int LongestFeedback = 200;
 
@@ -25,10 +25,11 @@ internal static class RateUsTemplate
 
     public static Template<RateUsView> Create(FigureTemplates figures) => new(root =>
     {
-        root.AsScreen().AddShade().Alpha = ShadeAlpha;
+        root.AsScreen().AddShade().Tinted(Theme.Twilight.WithAlpha(ShadeAlpha));
         var body = root.AddBox("Body", Place.Fill());
         body.AddPop(body).Play(View.ShowState);
-        figures.AddPug(body.AddBox("Pug", Place.Top(486).Sized(384)));
+        body.AddRays(Place.Top(480).Sized(1100));
+        figures.AddPug(body.AddBox("Pug", Place.Top(444).Sized(384)));
         var panel = body.AddPanel("rate.title", Place.Top(1092).Sized(936, 900), "ui/ribbon-blue").Body;
 
         var rating = panel.AddBox("Rating", LayoutPlace);

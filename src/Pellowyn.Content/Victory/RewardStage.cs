@@ -17,7 +17,7 @@ internal sealed class RewardStage
     public const float Reveal = PopupSound.Delay;
 
     /// <summary>So deep that the screen behind doesn't compete.</summary>
-    private const float ShadeAlpha = 0.93f;
+    private const float ShadeAlpha = 0.97f;
 
     private const float SpotlightDown = 830;
     private const float RaysSize = 1400;
@@ -28,7 +28,7 @@ internal sealed class RewardStage
     public RewardStage(SceneObject root, string title, string ribbon)
     {
         _root = root.AsScreen();
-        root.AddShade().Alpha = ShadeAlpha;
+        root.AddShade().Tinted(Theme.Twilight.WithAlpha(ShadeAlpha));
         var rays = root.AddRays(Spotlight.Sized(RaysSize));
         var confetti = root.AddConfetti(Spotlight);
         var burst = root.AddBurst(Spotlight, BurstReach);

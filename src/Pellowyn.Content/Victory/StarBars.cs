@@ -22,17 +22,15 @@ internal static class StarBars
     private static Template<StarProgressElementView> StarMark => new("Star", root =>
     {
         Place.Middle.Sized(StarSize).ApplyTo(root);
+        var burst = root.AddBurst(Place.Middle, reach: 300);
         var notchPlace = Place.Bottom(-(NotchSize / 2) - 18).Sized(NotchSize);
         return root.Add(new StarProgressElementView
         {
             OffNotch = root.AddImage("ui/dot-off", notchPlace),
             OnNotch = root.AddImage("ui/dot-on", notchPlace),
             Off = root.AddImage("icons/star-empty", Place.Fill()),
-            On = root.AddImage("icons/star", Place.Fill()).With(lit => lit.SceneObject.Add(new StarFlare
-            {
-                Burst = root.AddBurst(Place.Middle, reach: 240),
-                Sound = root.AddSound("effects/star"),
-            })),
+            On = root.AddImage("icons/star", Place.Fill())
+                .With(lit => lit.SceneObject.Add(new StarFlare { Burst = burst, Sound = root.AddSound("effects/star") })),
         });
     });
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
 using Pellowyn.Data.Entities;
+using Pellowyn.Engine;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.UI;
@@ -12,14 +13,18 @@ namespace Pellowyn.Content.Victory;
 /// <summary>The victory screen: the pug and the stage's animals cheer above the level's stars and the chest bar.</summary>
 public sealed class VictoryTemplate(PellowynGame game)
 {
+    private const float CelebrationDelay = 0.4f;
     private const float CardWidth = 900;
     private const float RibbonDown = 756;
     private const float PugSize = 420;
-    private const float AnimalSize = 228;
+    private const float AnimalSize = 204;
     private const float SideButtonSize = 156;
 
     /// <summary>Where the animals stand beside the pug, nearest first.</summary>
-    private static readonly float[] AnimalSpots = [264, -264, 420, -420];
+    private static readonly float[] AnimalSpots = [252, -252, 396, -396];
+
+    /// <summary>Laid over the shaded board, which it brightens and lets show only faintly.</summary>
+    private static readonly Color Sky = Color.FromRgb(0x2F9BF0).WithAlpha(0.8f);
 
     private static readonly Place RibbonPlace = Place.Top(RibbonDown).Sized(1008, 180);
 
@@ -48,6 +53,7 @@ public sealed class VictoryTemplate(PellowynGame game)
     private VictoryView Build(SceneObject root)
     {
         var screen = root.AsScreen().AddBox("Screen", Place.Fill());
+        screen.AddShade().Tinted(Sky);
         var rays = screen.AddRays(Place.Top(600).Sized(1500));
         screen.AddConfettiFall();
         var confetti = screen.AddConfetti(Place.Top(RibbonDown));
@@ -60,6 +66,8 @@ public sealed class VictoryTemplate(PellowynGame game)
         var starBar = StarBars.AddLevelStars(card, Place.Top(1008).Sized(720, 300));
         var chest = StarBars.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Providers.UI);
         var buttons = screen.AddRow("Buttons", Place.Bottom(288).Sized(CardWidth, 180), spacing: 36);
+        var buttonGroup = buttons.Add(new OpacityGroup());
+        buttons.Add(new HideWhileLocked { Group = buttonGroup });
 
         // Last, so that it stays in front of the chest's popup.
         var topBar = screen.AddBox("TopBar", Place.Fill());
@@ -77,7 +85,7 @@ public sealed class VictoryTemplate(PellowynGame game)
             FieldProvider = Providers.Field,
             AdsProvider = Providers.Ads,
             Animator = entrance.AddTo(root),
-            Delay = 0.4f,
+            Delay = CelebrationDelay,
             Music = AddMusic(root),
             Screen = screen.Add(new OpacityGroup()),
             Congrats = congrats,
@@ -85,7 +93,7 @@ public sealed class VictoryTemplate(PellowynGame game)
             StarBar = starBar,
             TimeRushBox = timeRushBox,
             Chest = chest,
-            Panel = buttons.Add(new OpacityGroup()),
+            Panel = buttonGroup,
             HomeBtn = AddSideButton(buttons, "Home", "icons/home"),
             NextLevelBtn = buttons.AddButton("Next", ButtonKind.Go, Place.Middle.Sized(516, 180), "victory.next"),
             LevelsBtn = AddSideButton(buttons, "Levels", "icons/levels"),

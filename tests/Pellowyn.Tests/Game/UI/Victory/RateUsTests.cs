@@ -53,17 +53,24 @@ public sealed class RateUsTests : IDisposable
     }
 
     [Fact]
-    public void FiveStarsLeadToTheStoreAndARefusalLeavesThePromptOpenForAnotherTry()
+    public void AStoreThatRefusesLeavesThePromptOpenAndTheGameUnrated()
     {
         _game.StandIns.Review.RefusesRequests = true;
         OpenPrompt();
         _game.Tap("RateUsView/Star5");
         _game.Tap("RateUsView/Rate");
         _game.Wait(1);
-        Assert.Single(_game.Reported("ratingFailed"));
-        Assert.False(_game.Player.RatedGame);
 
-        _game.StandIns.Review.RefusesRequests = false;
+        Assert.Contains("reason:RequestRefused", Assert.Single(_game.Reported("ratingFailed")));
+        Assert.True(_game.CanTap("RateUsView/Rate"));
+        Assert.False(_game.Player.RatedGame);
+    }
+
+    [Fact]
+    public void FiveStarsLeadToTheStoreAndEndThePrompt()
+    {
+        OpenPrompt();
+        _game.Tap("RateUsView/Star5");
         _game.Tap("RateUsView/Rate");
         _game.Wait(1);
         _game.Back();

@@ -85,7 +85,7 @@ public sealed class VictoryTests : IDisposable
         _game.AfterStep = () => Assert.False(_game.CanTap("VictoryView/Next"));
         _game.WaitUntil(() => _game.CanTap("NewAnimalView/Close"));
         _game.AfterStep = null;
-        Assert.Contains(_game.Player.UnlockedAnimals.Keys.Single(animal => animal.AssetName == "Sheep").OriginalSkin.Name.GetText(), _game.Texts);
+        Assert.Contains("Sheep", _game.Find<NewAnimalView>()!.SceneObject.FindAll<Label>().Select(label => label.Text));
         _game.TapWhenReady("NewAnimalView/Close");
         _game.WaitUntil(() => _game.Find<NewAnimalView>() is null && _game.CanTap("VictoryView/Next"));
 
