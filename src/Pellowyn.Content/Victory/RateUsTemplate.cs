@@ -14,7 +14,9 @@ internal static class RateUsTemplate
     private const float FadeSeconds = 0.25f;
     private const float ShadeAlpha = 0.97f;
     private const float StarSize = 144;
-    private const int LongestFeedback = 200;
+
+    /// <summary>As many characters of the widest script as the field can show.</summary>
+    private const int LongestFeedback = 130;
 
     /// <summary>The height at the panel's bottom that the two layouts leave to the later button.</summary>
     private const float FooterHeight = 180;

@@ -50,7 +50,7 @@ internal static class StarBars
     {
         var root = parent.AddBox("ChestBar", place);
         root.AddPlate("ui/plank", Place.Fill());
-        var bar = root.AddBar(Place.Fill(108, 42, 204, 54));
+        var bar = root.AddBar(Place.Fill(138, 42, 216, 54));
         var star = root.AddImage("icons/star", Place.Left(96, 9).Sized(126));
         var chest = root.AddPlate("chests/closed", Place.Right(132, 30).Sized(228));
         var burst = star.SceneObject.AddBurst(Place.Middle, reach: 150);
