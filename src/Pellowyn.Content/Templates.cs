@@ -1,3 +1,5 @@
+using Pellowyn.Content.Bestiary;
+using Pellowyn.Content.Shop;
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
@@ -32,5 +34,7 @@ public sealed class Templates(PellowynGame game)
         new ChaptersListTemplate(game).List,
         new SettingsTemplate(game).Screen,
         .. new VictoryTemplate(game).Views,
+        new BestiaryTemplate(game).Screen,
+        new ShopTemplates(game).Wrapper,
     ];
 }

@@ -21,10 +21,11 @@ public sealed class FigureTemplates(ArtLibrary art)
     private const int AnimalIdle = 0;
     private const int AnimalRunning = 3;
 
-    private static readonly Vector2 ShadowSize = new(124, 22);
     private static readonly (int State, string Look)[] PugLooks = [(1, "standing"), (2, "running"), (4, "sleeping"), (5, "beamed")];
 
     private readonly Dictionary<(string Character, string? Costume), Rig> _rigs = [];
+
+    public static Vector2 ShadowSize => new(124, 22);
 
     /// <summary>Adds an animal that fills the object's rectangle, with the parameters "State", "Offset" and "Speed".</summary>
     /// <param name="species">A name such as <c>Rabbit</c>.</param>

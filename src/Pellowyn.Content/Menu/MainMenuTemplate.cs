@@ -1,6 +1,8 @@
 using Pellowyn.Content.Kit;
+using Pellowyn.Content.Shop;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.UI.Meta;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.Content.Menu;
 
@@ -15,11 +17,12 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         var screens = root.AsScreen().AddBox("Screens", Place.Fill());
         var home = new HomeTemplate(screens);
 
+        var shop = new ShopTemplates(game).Build(screens.AddBox("Shop", Place.Fill()));
         var bar = root.AddTabBar();
         var tabs = root.Add(new MenuTabs
         {
             UIProvider = game.Providers.UI,
-            Shop = bar.AddTab("Shop"),
+            Shop = bar.AddTab("Shop", shop.Alerts),
             Bestiary = bar.AddTab("Bestiary"),
             Home = bar.AddTab("Home"),
             Challenges = bar.AddTab("Challenges"),
@@ -29,12 +32,14 @@ internal sealed class MainMenuTemplate(PellowynGame game)
             SwipeMinDistance = ShortestSwipe * ShortestSwipe,
         });
 
+        var shortcuts = root.Add(CreateShortcuts(home, tabs.Shop));
         return root.Add(new MainMenuView
         {
             SaveProvider = game.Providers.Save,
             Tabs = tabs,
             Pages = root.Add(CreatePages()),
-            Shortcuts = root.Add(CreateShortcuts(home, tabs.Shop)),
+            Shortcuts = shortcuts,
+            Collection = root.Add(CreateCollectionTabs(tabs, shortcuts, shop.View)),
             PlayButton = home.Play,
             StarsCount = root.AddTopCounter("icons/star", -CounterPitch),
             SilverKeysCount = root.AddTopCounter("icons/key-silver", 0),
@@ -49,6 +54,20 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         SaveProvider = game.Providers.Save,
         LoadingProvider = game.Providers.Loading,
         OverlayProvider = game.Providers.Overlay,
+    };
+
+    private CollectionTabs CreateCollectionTabs(MenuTabs tabs, ShopShortcuts shortcuts, ShopView shop) => new()
+    {
+        LevelsConfig = game.Assets.Levels,
+        AnimalConfig = game.Assets.Species.Config,
+        AdsConfig = game.Assets.Ads,
+        UIProvider = game.Providers.UI,
+        SaveProvider = game.Providers.Save,
+        AdsProvider = game.Providers.Ads,
+        GachaProvider = game.Providers.Gacha,
+        Tabs = tabs,
+        Shortcuts = shortcuts,
+        ShopScreen = shop,
     };
 
     private ShopShortcuts CreateShortcuts(HomeTemplate home, NavigationButton shop) => new()

@@ -1,5 +1,6 @@
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine.Animation;
+using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
@@ -32,11 +33,13 @@ internal sealed class RewardStage
         var rays = root.AddRays(Spotlight.Sized(RaysSize));
         var confetti = root.AddConfetti(Spotlight);
         var burst = root.AddBurst(Spotlight, BurstReach);
-        var banner = root.AddRibbon(title, Place.Top(420).Sized(900, 168), ribbon).SceneObject.Parent!;
-        Entrance.Spring(banner, 0).Spring(rays, Reveal).At(Reveal, confetti.Play).At(Reveal, burst.Play);
+        Title = root.AddRibbon(title, Place.Top(420).Sized(900, 168), ribbon);
+        Entrance.Spring(Title.SceneObject.Parent!, 0).Spring(rays, Reveal).At(Reveal, confetti.Play).At(Reveal, burst.Play);
     }
 
     public static Place Spotlight => Place.Top(SpotlightDown);
+
+    public LocalizedText Title { get; }
 
     public Entrance Entrance { get; } = new();
 

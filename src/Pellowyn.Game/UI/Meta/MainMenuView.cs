@@ -27,6 +27,8 @@ public sealed class MainMenuView : View
 
     public required ShopShortcuts Shortcuts { private get; init; }
 
+    public required CollectionTabs Collection { private get; init; }
+
     public required Button PlayButton { get; init; }
 
     public required Label StarsCount { private get; init; }
@@ -42,6 +44,13 @@ public sealed class MainMenuView : View
     public NavigationButton HomeButton => Tabs.Home;
 
     public NavigationButton ChallengesButton => Tabs.Challenges;
+
+    /// <inheritdoc cref="CollectionTabs.LastUnlockedSkin"/>
+    public BestiaryEntryView? LastUnlockedSkin
+    {
+        get => Collection.LastUnlockedSkin;
+        set => Collection.LastUnlockedSkin = value;
+    }
 
     public override ValueTask Show()
     {

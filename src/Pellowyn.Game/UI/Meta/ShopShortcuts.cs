@@ -5,16 +5,13 @@ using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.UI.Meta;
 
 /// <summary>The home screen's four buttons that lead into the shop.</summary>
 public sealed class ShopShortcuts : Component
 {
-    private const int MainTab = 0;
-    private const int BannersTab = 1;
-    private const int SpecialsTab = 2;
-
     private readonly TaskSubject<int> _tabRequested = new();
 
     public required IProvider<IAdsService> AdsProvider { private get; init; }
@@ -44,10 +41,10 @@ public sealed class ShopShortcuts : Component
 
     protected override void OnCreated()
     {
-        AddBooster.SubscribeAfterSound(() => OpenShop(MainTab)).AddTo(this);
+        AddBooster.SubscribeAfterSound(() => OpenShop(ShopTab.Main)).AddTo(this);
         WatchAds.SubscribeAfterSound(Shop.Click).AddTo(this);
-        KeysButton.Clicks.Subscribe(() => OpenShop(BannersTab)).AddTo(this);
-        NoAds.SubscribeAfterSound(() => OpenShop(SpecialsTab)).AddTo(this);
+        KeysButton.Clicks.Subscribe(() => OpenShop(ShopTab.Banners)).AddTo(this);
+        NoAds.SubscribeAfterSound(() => OpenShop(ShopTab.Specials)).AddTo(this);
         AdsProvider.Get().NoAds.When(true).Subscribe(() => NoAds.SetActive(false)).AddTo(this);
     }
 }

@@ -45,6 +45,9 @@ public sealed class ShopWrapper : View
     /// <summary>All of the screen that lies behind the shop.</summary>
     public required Button CloseBackground { private get; init; }
 
+    /// <summary>Up with the shop, so that the back press that closes it doesn't also open the pause popup.</summary>
+    public required Shield Shield { private get; init; }
+
     protected override void OnFirstFrame()
     {
         ShopView.SetActive(false);
@@ -64,7 +67,7 @@ public sealed class ShopWrapper : View
 
     protected override void OnFrame()
     {
-        if (InputState.Current.IsBackHeld)
+        if (Shield.IsBackHeld)
         {
             CloseShop();
         }

@@ -1,0 +1,64 @@
+using Pellowyn.Content.Kit;
+using Pellowyn.Data.Configs;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.UI.Shop;
+
+namespace Pellowyn.Content.Shop;
+
+/// <summary>A page of the shop that offers rewards for advertisements: a picture, a few words, the scale and its button.</summary>
+internal static class AdScaleTemplate
+{
+    /// <summary>How far down the page the picture ends.</summary>
+    public const float PictureBottom = 528;
+
+    private const float PictureHeight = 480;
+    private const float Width = 900;
+    private const float BarWidth = 660;
+    private const float BarHeight = 48;
+    private static readonly Place BarPlace = Place.Bottom(60, 24).Sized(BarWidth, BarHeight);
+    private static readonly Place ButtonPlace = Place.Bottom(84).Sized(600, 144);
+
+    public static SceneObject AddOfferPicture(this SceneObject page, string sprite, string title, string ribbon)
+    {
+        var picture = page.AddPlate(sprite, Place.Top(PictureBottom - (PictureHeight / 2)));
+        page.AddRibbon(title, Place.Top(PictureBottom - PictureHeight + 24).Sized(660, 120), ribbon);
+        return picture;
+    }
+
+    public static RewardedAdScaleView AddAdScale(this SceneObject page, string text, AdsConfig.DailyAdRewards config)
+    {
+        page.AddText(text, Theme.Body, Theme.BodyText, Place.Top(642).Sized(Width, 132));
+        var tray = page.AddPlate("ui/inset", Place.Top(870).Sized(Width, 300));
+        var get = page.AddButton("Free", ButtonKind.Go, ButtonPlace, "shop.free", "icons/gift");
+        var timer = page.AddText("shop.timer", Theme.Body, Theme.BodyText, Place.Bottom(84, 54).Sized(600, 132));
+        timer.SceneObject.AddImage("icons/hourglass", Place.Left(-54).Sized(96));
+        return page.Add(new RewardedAdScaleView
+        {
+            AdsCounter = tray.AddLabel("Progress", Theme.Body, Theme.BodyText, Place.BottomLeft(78, 62).Sized(120, 72)),
+            Bar = tray.AddPlate("ui/bar-track", BarPlace).AddImage("ui/bar-green", Place.Fill()),
+            AdsProgress = tray.AddRow("Notches", BarPlace, spacing: 0).Transform,
+            AdsProgressElementTemplate = Notch(BarWidth / config.AdRewards.Max(milestone => milestone.Cost)),
+            WatchAd = page.AddButton("WatchAd", ButtonKind.Neutral, ButtonPlace, "shop.watch", "icons/ad"),
+            Get = get,
+            RewardsTimer = timer,
+            FreeAlert = get.Face().AddCornerAlert(),
+        });
+    }
+
+    /// <summary>A stretch of the bar; its reward hangs in a bubble over its far end.</summary>
+    private static Template<AdProgressElement> Notch(float width) => new("Notch", root =>
+    {
+        Place.Middle.Sized(width, BarHeight).ApplyTo(root);
+        var bubble = root.AddPlate("ui/bubble", Place.Right(0, 138).Sized(144, 156));
+        bubble.AddImage("ui/bubble-tail", Place.Bottom(-9).Sized(48, 36));
+        return root.Add(new AdProgressElement
+        {
+            Reward = bubble,
+            Icon = bubble.AddBox("Icon", Place.Top(60).Sized(96)).Add(new Image { KeepsAspect = true }),
+            RewardCount = bubble.AddLabel("Count", Theme.Body, Theme.BodyText, Place.Bottom(30).Sized(120, 54)),
+            Notch = root.AddBox("Divider", Place.Right(0).Sized(6, BarHeight - 4)).Add(new Image { Color = Theme.Brown }).SceneObject,
+            Checkmark = root.AddPlate("ui/mark-on", Place.Right(0)),
+        });
+    });
+}

@@ -1,0 +1,81 @@
+using Pellowyn.Content.Kit;
+using Pellowyn.Content.Victory;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Input;
+using Pellowyn.Engine.Localization;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
+using Pellowyn.UI.Shop;
+
+namespace Pellowyn.Content.Shop;
+
+/// <summary>The popup of a pull: a costumed animal jumps out of a present, or a chest spills boosters.</summary>
+internal static class PullResultTemplate
+{
+    private const float GiftSize = 440;
+    private const float AnimalSize = 620;
+    private const float ChestSize = 560;
+    private const float CaptionDown = 1296;
+
+    public static Template<BannerPullView> Create(CounterTemplates counters) => new(root =>
+    {
+        var stage = new RewardStage(root, "pull.skin", "ui/ribbon-gold");
+        var spotlight = RewardStage.Spotlight;
+
+        var skin = root.AddBox("Skin", Place.Fill());
+        var animal = skin.AddBox("Animal", spotlight.Sized(AnimalSize));
+        stage.Unwrap(skin.AddImage("icons/gift", spotlight.Sized(GiftSize)), animal);
+        var caption = skin.AddBox("Caption", Place.Top(CaptionDown).Sized(900, 264));
+
+        var boosters = root.AddBox("Boosters", Place.Fill());
+        stage.Unwrap(boosters.AddImage("chests/closed", spotlight.Sized(ChestSize)), boosters.AddPlate("chests/open", spotlight.Sized(ChestSize)));
+
+        var toBestiary = root.AddButton("ToBestiary", ButtonKind.Neutral, Place.Bottom(132).Sized(540, 132), "pull.try-on", "icons/tab-bestiary");
+        stage.Entrance
+            .Spring(caption, RewardStage.Reveal + 0.2f)
+            .Spring(toBestiary.SceneObject, RewardStage.Reveal + 0.4f)
+            .At(0, root.AddSound("effects/chest-shake").Play)
+            .At(RewardStage.Reveal, () => root.Get<BannerPullView>().PushRewards());
+
+        return root.Add(new BannerPullView
+        {
+            Title = stage.Title,
+            DuplicateTitle = new LocalizedString("pull.boosters"),
+            AnimalGroup = skin,
+            AnimalContainer = animal.Transform,
+            Ribbons = caption.AddCollectionRibbons(Place.Top(72).Sized(780, 156)),
+            Name = caption.AddLabel("Name", Theme.Title, Theme.TitleText, Place.Top(56).Sized(600, 108)),
+            SubTitle = caption.AddText("new-animal.joins", Theme.Title, Theme.BodyText, Place.Bottom(54).Sized(900, 108)).Inactive().Label,
+            Puff = AddPuff(skin),
+            BoostersGroup = boosters,
+            RewardsRoot = boosters.AddBox("ChestMouth", spotlight).Transform,
+            RewardsContainer = boosters.AddRow("Rewards", Place.Top(CaptionDown).Sized(984, CounterTemplates.TileHeight), spacing: 24).Transform,
+            RewardTemplate = counters.Tile,
+            CloseBtn = stage.AddButton("Close", "pull.close"),
+            ToBestiaryBtn = toBestiary,
+            Shield = root.Add(new Shield()),
+            AudioSource = root.AddSound("effects/reward"),
+            Animator = stage.Entrance.AddTo(root),
+            CanvasGroup = root.Get<OpacityGroup>(),
+        });
+    });
+
+    private static SceneObject AddPuff(SceneObject parent)
+    {
+        var puff = parent.AddBox("Puff", RewardStage.Spotlight.Sized(AnimalSize / 2)).Inactive();
+        puff.AddSound("effects/new-animal").PlayOnEnabled = true;
+        puff.Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/puff"),
+            Count = 14,
+            Size = new Spread(240, 380),
+            Lifetime = 0.6f,
+            Speed = new Spread(400, 1000),
+            Drag = 4,
+            Spin = new Spread(-90, 90),
+            FadeOutShare = 0.7f,
+        });
+        return puff;
+    }
+}
