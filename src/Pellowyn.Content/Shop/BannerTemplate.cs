@@ -3,7 +3,6 @@ using Pellowyn.Content.Kit;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
-using Pellowyn.Engine.UI;
 using Pellowyn.Save.Abstract;
 using Pellowyn.UI.Shop;
 

@@ -1,6 +1,5 @@
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Victory;
-using Pellowyn.Engine;
 using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Rendering;

@@ -24,8 +24,6 @@ internal sealed class ShopTemplates(PellowynGame game)
     private static readonly Place PagePlace = Place.Fill(72, 288, 72, 60);
     private static readonly Vector2 SlideFrom = new(0, -120);
 
-    private readonly CounterTemplates _counters = new(game.Providers.Vibration);
-
     public Template<ShopWrapper> Wrapper => new(root =>
     {
         var screen = root.AsScreen().AddBox("Shop", Place.Fill());
@@ -46,6 +44,8 @@ internal sealed class ShopTemplates(PellowynGame game)
             Shield = screen.Add(new Shield()),
         });
     });
+
+    private CounterTemplates Counters => game.Templates.Counters;
 
     /// <summary>Makes a box that covers the screen the shop, switched off.</summary>
     public Stall Build(SceneObject screen)
@@ -74,20 +74,20 @@ internal sealed class ShopTemplates(PellowynGame game)
             SaveProvider = game.Providers.Save,
             Tabs = [.. tabs.Select(entry => entry.Tab)],
             TabsGroup = bar.Add(new OpacityGroup()),
-            HintCounter = _counters.AddCapsule(main.SceneObject, "Hints", Place.Top(counterDown)),
+            HintCounter = Counters.AddCapsule(main.SceneObject, "Hints", Place.Top(counterDown)),
             MainTabResource = resources.BoosterHint,
             AdBoosters = hintScale,
             CommonBanner = common,
             SpecialBanner = special,
             CommonBannerGroup = common.SceneObject.Add(new OpacityGroup()),
             SpecialBannerGroup = special.SceneObject.Add(new OpacityGroup()),
-            PullResultTemplate = PullResultTemplate.Create(_counters),
-            StarsCounter = _counters.AddCapsule(banners.SceneObject, "Stars", Place.TopRight(132, HeaderHeight / 2)),
+            PullResultTemplate = PullResultTemplate.Create(Counters),
+            StarsCounter = Counters.AddCapsule(banners.SceneObject, "Stars", Place.TopRight(132, HeaderHeight / 2)),
             BannersTabResource = resources.Star,
             AdStars = starScale,
-            GoldKeyCounter = _counters.AddCapsule(specials.SceneObject, "GoldKeys", Place.Top(counterDown, CounterPitch / 2)),
+            GoldKeyCounter = Counters.AddCapsule(specials.SceneObject, "GoldKeys", Place.Top(counterDown, CounterPitch / 2)),
             SpecialsTabResource = resources.GoldKey,
-            FakeStarCounter = _counters.AddCapsule(specials.SceneObject, "Stars", Place.Top(counterDown, -CounterPitch / 2)),
+            FakeStarCounter = Counters.AddCapsule(specials.SceneObject, "Stars", Place.Top(counterDown, -CounterPitch / 2)),
             SpecialsTabAdResource = resources.Star,
             NoAvailableAds = body.AddNoAdsNotice(),
             SendsAnalytics = true,

@@ -10,6 +10,7 @@ using Pellowyn.LifetimeUtil;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Gameplay;
 using Pellowyn.UI.Victory;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.GameRuntime;
 
@@ -76,7 +77,7 @@ public sealed class StageScene
     private void CreateScreens()
     {
         var uiService = UIProvider.Get();
-        uiService.CreateUI(typeof(PauseView), typeof(DefeatView));
+        uiService.CreateUI(typeof(PauseView), typeof(DefeatView), typeof(ShopWrapper));
         var screen = BackgroundConfig.GetBackground().GetGameplayPrefab().Instantiate(uiService.Canvas.SceneObject);
         screen.SceneObject.SiblingIndex = 0;
         uiService.RegisterView(screen);

@@ -13,13 +13,13 @@ using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Overlays.Abstract;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.UI.Gameplay;
 
 /// <summary>The button of one booster, with a badge that counts those owned. With none left it asks for the shop.</summary>
 public sealed class BoosterButtonView : View
 {
-    private const int MainShopTab = 0;
 
     private readonly TaskSubject<int> _requestShop = new();
     private readonly Lifetime _subscriptions = new();
@@ -68,7 +68,7 @@ public sealed class BoosterButtonView : View
             ["type"] = BoosterType.ToString(),
             ["reason"] = nameof(BoosterFailReason.NotEnough),
         });
-        _requestShop.OnNext(MainShopTab);
+        _requestShop.OnNext(ShopTab.Main);
     }
 
     /// <summary>Counts newly won boosters in once the screen is clear, and only then takes presses.</summary>

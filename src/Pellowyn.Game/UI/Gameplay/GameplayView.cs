@@ -16,13 +16,13 @@ using Pellowyn.Input.Abstract;
 using Pellowyn.LevelTimer.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.UI.Abstract;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.UI.Gameplay;
 
 /// <summary>The screen that lies over the board while a stage is played.</summary>
 public sealed class GameplayView : View
 {
-    private const int SpecialsShopTab = 2;
     private const float LoadingFadeTime = 0.5f;
     private const float BoostersFadeTime = 0.3f;
     private const float BoostersEntranceTime = 0.25f;
@@ -244,7 +244,7 @@ public sealed class GameplayView : View
         var noAds = AdsProvider.Get().NoAds;
         var areAdsDue = CurrentLevel.Mode != LevelMode.Normal || CurrentLevel.Index.Level + 1 >= AdsConfig.AdsAppearLevel;
         NoAds.SetActive(areAdsDue);
-        NoAds.Clicks.Subscribe(() => _requestShop.OnNext(SpecialsShopTab)).AddTo(this);
+        NoAds.Clicks.Subscribe(() => _requestShop.OnNext(ShopTab.Specials)).AddTo(this);
         noAds.DoWhenTrue(() => NoAds.SetActive(false)).Subscribe().AddTo(this);
     }
 

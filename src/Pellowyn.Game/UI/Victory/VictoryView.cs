@@ -14,13 +14,13 @@ using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Overlays.Abstract;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.UI.Victory;
 
 /// <summary>The end-of-stage screen. This half sets it up and leads on from it; the celebration is in the other.</summary>
 public sealed partial class VictoryView : View
 {
-    private const int BannersTab = 1;
 
     private readonly TaskSubject<int> _requestShop = new();
     private readonly List<CachedView> _resourceViews = [];
@@ -120,7 +120,7 @@ public sealed partial class VictoryView : View
     protected override void OnFirstFrame()
     {
         Screen.SetActive(false);
-        ShopButton.Clicks.Subscribe(_ => _requestShop.OnNext(BannersTab)).AddTo(this);
+        ShopButton.Clicks.Subscribe(_ => _requestShop.OnNext(ShopTab.Banners)).AddTo(this);
         LeaveOnClick(NextLevelBtn, "nextStage", Continue);
         LeaveOnClick(HomeBtn, "home", () => Exit(openLevels: false));
         LeaveOnClick(LevelsBtn, "levelMenu", () => Exit(openLevels: true));
