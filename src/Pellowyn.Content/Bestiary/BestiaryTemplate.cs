@@ -32,7 +32,7 @@ internal sealed class BestiaryTemplate(PellowynGame game)
             SaveProvider = game.Providers.Save,
             EntryTemplate = Card,
             ScrollArea = list,
-            CloseEntryButton = album.AddBackButton(),
+            CloseEntryButton = AddBackButtonWithAdvice(album),
             SendsAnalytics = true,
             Animator = root.AddFade(),
         });
@@ -74,6 +74,15 @@ internal sealed class BestiaryTemplate(PellowynGame game)
             SkinAlert = unlocked.AddAlert(Place.TopLeft(48, 48).Sized(72)),
         });
     });
+
+    /// <summary>The advice stands under an open entry's cards, and belongs to the button so that it comes and goes with it.</summary>
+    private static Button AddBackButtonWithAdvice(SceneObject album)
+    {
+        var back = album.AddBackButton();
+        var advice = album.AddText("bestiary.advice", Theme.Remark, 36, Place.Bottom(144).Sized(900, 120));
+        advice.SceneObject.SetParent(back.SceneObject, keepWorldPlacement: true);
+        return back;
+    }
 
     private static Transform AddShadow(SceneObject look) => look.AddImage("ui/shadow", Place.Top(FeetDown).Sized(240, 72)).Transform;
 }

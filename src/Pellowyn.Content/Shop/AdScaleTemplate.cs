@@ -9,33 +9,34 @@ namespace Pellowyn.Content.Shop;
 /// <summary>A page of the shop that offers rewards for advertisements: a picture, a few words, the scale and its button.</summary>
 internal static class AdScaleTemplate
 {
-    /// <summary>How far down the page the picture ends.</summary>
-    public const float PictureBottom = 528;
+    /// <summary>How far down the page, between the picture and the words, there is room for counters.</summary>
+    public const float CountersDown = 576;
 
+    private const float PictureTop = 42;
     private const float PictureHeight = 480;
     private const float Width = 900;
     private const float BarWidth = 660;
     private const float BarHeight = 48;
-    private static readonly Place BarPlace = Place.Bottom(60, 24).Sized(BarWidth, BarHeight);
-    private static readonly Place ButtonPlace = Place.Bottom(84).Sized(600, 144);
+    private static readonly Place BarPlace = Place.Bottom(54, 24).Sized(BarWidth, BarHeight);
+    private static readonly Place ButtonPlace = Place.Bottom(72).Sized(624, 132);
 
     public static SceneObject AddOfferPicture(this SceneObject page, string sprite, string title, string ribbon)
     {
-        var picture = page.AddPlate(sprite, Place.Top(PictureBottom - (PictureHeight / 2)));
-        page.AddRibbon(title, Place.Top(PictureBottom - PictureHeight + 24).Sized(660, 120), ribbon);
+        var picture = page.AddPlate(sprite, Place.Top(PictureTop + (PictureHeight / 2)));
+        page.AddRibbon(title, Place.Top(PictureTop + 24).Sized(660, 120), ribbon);
         return picture;
     }
 
     public static RewardedAdScaleView AddAdScale(this SceneObject page, string text, AdsConfig.DailyAdRewards config)
     {
-        page.AddText(text, Theme.Body, Theme.BodyText, Place.Top(642).Sized(Width, 132));
-        var tray = page.AddPlate("ui/inset", Place.Top(870).Sized(Width, 300));
+        page.AddText(text, Theme.Body, Theme.BodyText, Place.Top(684).Sized(Width, 120));
+        var tray = page.AddPlate("ui/inset", Place.Top(900).Sized(Width, 288));
         var get = page.AddButton("Free", ButtonKind.Go, ButtonPlace, "shop.free", "icons/gift");
-        var timer = page.AddText("shop.timer", Theme.Body, Theme.BodyText, Place.Bottom(84, 54).Sized(600, 132));
+        var timer = page.AddText("shop.timer", Theme.Body, Theme.BodyText, Place.Bottom(72, 54).Sized(600, 132));
         timer.SceneObject.AddImage("icons/hourglass", Place.Left(-54).Sized(96));
         return page.Add(new RewardedAdScaleView
         {
-            AdsCounter = tray.AddLabel("Progress", Theme.Body, Theme.BodyText, Place.BottomLeft(78, 62).Sized(120, 72)),
+            AdsCounter = tray.AddLabel("Progress", Theme.Body, Theme.BodyText, Place.BottomLeft(78, 56).Sized(120, 72)),
             Bar = tray.AddPlate("ui/bar-track", BarPlace).AddImage("ui/bar-green", Place.Fill()),
             AdsProgress = tray.AddRow("Notches", BarPlace, spacing: 0).Transform,
             AdsProgressElementTemplate = Notch(BarWidth / config.AdRewards.Max(milestone => milestone.Cost)),

@@ -67,7 +67,7 @@ internal sealed class ShopTemplates(PellowynGame game)
             AddTab(bar, "Stars", "icons/star", specials, starScale.FreeAlert),
         ];
 
-        var (resources, counterDown) = (game.Assets.Resources, AdScaleTemplate.PictureBottom);
+        var (resources, counterDown) = (game.Assets.Resources, AdScaleTemplate.CountersDown);
         var view = screen.Add(new ShopView
         {
             GachaProvider = game.Providers.Gacha,
