@@ -18,7 +18,7 @@ internal sealed class ChaptersListTemplate(PellowynGame game)
     public Template<ChaptersListView> List => new(root =>
     {
         var scroller = AddScroller(root.AsScreen());
-        var title = root.AddPlate("ui/plank", Place.Top(PagesDown - 114).Sized(420, 132));
+        var title = root.AddPlate("ui/plank", Place.Top(PagesDown - 90).Sized(420, 144));
         return root.Add(new ChaptersListView
         {
             Animator = root.AddSlide(scroller.SceneObject, from: new(0, -160)),
@@ -27,7 +27,7 @@ internal sealed class ChaptersListTemplate(PellowynGame game)
             SaveProvider = game.Providers.Save,
             OverlayProvider = game.Providers.Overlay,
             StarCount = root.AddTopCounter("icons/star", x: 366),
-            ChapterTitle = title.AddText("chapter.title", Theme.Title, 48, Place.Fill(36, 12, 36, 42)),
+            ChapterTitle = title.AddText("chapter.title", Theme.Title, 48, Place.Fill(36, 18, 36, 48)),
             ChapterName = root.AddRibbon(title: null, Place.Top(PagesDown + 6).Sized(816, 140)),
             ToggleTemplate = Dot,
             ScrollArea = scroller,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellowyn.Content.Kit;
+using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.UI;
@@ -9,12 +10,12 @@ namespace Pellowyn.Content.Menu;
 /// <summary>The home tab's screen: the logo, the play button and the shortcuts into the shop.</summary>
 internal sealed class HomeTemplate
 {
-    private const float LogoDown = 408;
+    private const float LogoDown = 372;
     private const float PlayUp = 366;
-    private const float ShortcutSide = 156;
-    private const float ShortcutInset = 108;
-    private const float UpperShortcutDown = 732;
-    private const float LowerShortcutDown = 948;
+    private const float ShortcutSide = 144;
+    private const float ShortcutInset = 120;
+    private const float UpperShortcutDown = 654;
+    private const float LowerShortcutDown = 1536;
     private const float Travel = 180;
 
     public HomeTemplate(SceneObject screens)
@@ -24,16 +25,15 @@ internal sealed class HomeTemplate
         top.AddPlate("brand/logo", Place.Top(LogoDown)).Bobbing();
 
         var left = root.AddBox("Left", Place.Fill());
-        AddBooster = AddShortcut(left, "Boosters", "icons/hint", Place.TopLeft(ShortcutInset, UpperShortcutDown));
-        WatchAds = AddShortcut(left, "Gifts", "icons/gift", Place.TopLeft(ShortcutInset, LowerShortcutDown));
+        WatchAds = AddShortcut(left, "Gifts", "icons/gift", Place.TopLeft(ShortcutInset, UpperShortcutDown));
+        AddBooster = AddShortcut(left, "Boosters", "icons/hint", Place.TopLeft(ShortcutInset, LowerShortcutDown));
 
         var right = root.AddBox("Right", Place.Fill());
-        Keys = AddShortcut(right, "Keys", "icons/key-gold", Place.TopRight(ShortcutInset, UpperShortcutDown));
-        NoAds = AddShortcut(right, "NoAds", "icons/no-ads", Place.TopRight(ShortcutInset, LowerShortcutDown));
+        NoAds = AddShortcut(right, "NoAds", "icons/no-ads", Place.TopRight(ShortcutInset, UpperShortcutDown));
+        Keys = AddShortcut(right, "Keys", "icons/key-gold", Place.TopRight(ShortcutInset, LowerShortcutDown));
 
         var bottom = root.AddBox("Bottom", Place.Fill());
-        Play = bottom.AddButton("Play", ButtonKind.Go, Place.Bottom(PlayUp).Sized(564, 192), "menu.play", "icons/play");
-        Play.SceneObject.Pulsing(amount: 0.025f);
+        Play = AddPlay(bottom);
 
         Screen = root.Add(new View
         {
@@ -60,12 +60,25 @@ internal sealed class HomeTemplate
 
     public Button NoAds { get; }
 
+    /// <summary>The cream mount sets the green button off from the grass.</summary>
+    private static Button AddPlay(SceneObject parent)
+    {
+        var mount = parent.AddPlate("ui/tab-selected", Place.Bottom(PlayUp).Sized(564, 228)).Pulsing(amount: 0.02f);
+        var button = mount.AddButton("Play", ButtonKind.Go, Place.At(0, 5).Sized(528, 186));
+        button.Face().AddText("menu.play", Theme.Title, 108, Place.Fill(36, 6, 36, Buttons.Lip + 12));
+        return button;
+    }
+
     private static Button AddShortcut(SceneObject side, string name, string icon, Place place)
     {
         var button = side.AddBareButton(name, place.Sized(ShortcutSide));
         var face = button.Face().AddPlate("ui/tab-selected", Place.Fill());
-        face.AddImage(icon, Place.At(0, 14).Sized(ShortcutSide * 0.72f));
-        face.AddText($"home.{name}".ToLowerInvariant(), Theme.Title, 36, Place.Bottom(4).Sized(2 * (ShortcutInset - 6), 48));
+        face.AddImage(icon, Place.At(0, 10).Sized(ShortcutSide * 0.72f));
+        var caption = face.AddPlate("ui/rounded", Place.Bottom(-6).Sized(0, 48));
+        caption.Get<Image>().Color = Theme.Brown;
+        caption.Add(new RowLayout { FitsContent = true, Padding = new Insets(horizontal: 15, vertical: 0) });
+        var text = caption.AddText($"home.{name}".ToLowerInvariant(), Theme.Plain(Theme.Cream), Theme.SmallText, Place.Middle.Sized(48));
+        text.Label.FitsWidth = true;
         return button;
     }
 }

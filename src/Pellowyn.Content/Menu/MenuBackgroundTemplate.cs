@@ -15,7 +15,7 @@ internal sealed class MenuBackgroundTemplate(PellowynGame game)
     private const float AnimalCooldown = 1.7f;
     private const float SpawnDown = 1236;
     private const float SpawnBeyondEdge = 140;
-    private const float SignDown = 672;
+    private const float SignDown = 648;
 
     /// <param name="setting">"meadow", "orchard", "lakeside" or "snow".</param>
     public Template<MenuBackground> Of(string setting) => new(root =>

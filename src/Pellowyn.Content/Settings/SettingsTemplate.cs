@@ -85,7 +85,7 @@ internal sealed class SettingsTemplate(PellowynGame game)
     private static Button AddLink(SceneObject rows, string name, string icon, string? text)
     {
         var button = rows.AddBareButton(name, Row);
-        AddRowLook(button.Face(), "ui/card", icon, text).AddImage("icons/next", Place.Right(72, 4).Sized(60));
+        AddRowLook(button.Face(), "ui/card", icon, text).AddImage("icons/next", Place.Right(72, 4).Sized(66)).Tinted(Theme.Gold);
         return button;
     }
 
