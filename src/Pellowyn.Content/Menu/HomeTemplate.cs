@@ -11,11 +11,11 @@ namespace Pellowyn.Content.Menu;
 internal sealed class HomeTemplate
 {
     private const float LogoDown = 372;
-    private const float PlayUp = 366;
+    private const float PlayUp = 354;
     private const float ShortcutSide = 144;
     private const float ShortcutInset = 120;
     private const float UpperShortcutDown = 654;
-    private const float LowerShortcutDown = 1536;
+    private const float LowerShortcutDown = 1548;
     private const float Travel = 180;
 
     public HomeTemplate(SceneObject screens)

@@ -105,7 +105,7 @@ internal sealed class SettingsTemplate(PellowynGame game)
     {
         var look = row.AddPlate(plate, Place.Fill());
         look.AddImage(icon, Place.Left(78, 3).Sized(90));
-        look.AddText(text, Theme.Body, 48, Place.Fill(RowIconRoom, 9, 114, 15)).AlignedLeft();
+        look.AddText(text, Theme.Body, 48, Place.Fill(RowIconRoom, 30, 114, 36)).AlignedLeft();
         return look;
     }
 

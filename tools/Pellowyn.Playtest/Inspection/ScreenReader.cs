@@ -27,8 +27,12 @@ public static class ScreenReader
             .FirstOrDefault();
     }
 
-    private static string NameOf(SceneObject button) =>
-        $"{button.FindInParents<View>()?.GetType().Name ?? Lineage(button).Last().Name}/{button.Name}";
+    private static string NameOf(SceneObject button)
+    {
+        // A plain view is only an animated part of the view around it.
+        var view = Lineage(button).Select(node => node.Find<View>()?.GetType()).FirstOrDefault(type => type?.IsSubclassOf(typeof(View)) == true);
+        return $"{view?.Name ?? Lineage(button).Last().Name}/{button.Name}";
+    }
 
     private static bool IsVisible(Label label) =>
         label is { IsRunning: true, Alpha: > 0, PlainText.Length: > 0 }
