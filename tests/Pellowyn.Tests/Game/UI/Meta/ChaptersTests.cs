@@ -35,7 +35,7 @@ public sealed class ChaptersTests
     [InlineData("Level4", 3, 0)]
     public void AButtonStartsItsLevelAtTheNextStageOrAnewWhenAllArePassed(string button, int level, int stage)
     {
-        using var game = MenuPlay.Open(passedLevels: 3);
+        using var game = MenuPlay.Open(passedLevels: 3, player => player.GetProgress(LevelMode.Normal)[2].StagesCleared = 3);
         game.Press("Play", $"LevelMenuEntryView/{button}");
 
         Assert.Equal(LoadingService.GameplaySceneName, game.Scene);
@@ -83,7 +83,7 @@ public sealed class ChaptersTests
     [Fact]
     public void AFinishedChapterOpensItsChestAndThenTheNextChapter()
     {
-        using var game = MenuPlay.Open(passedLevels: 12);
+        using var game = FinishFirstChapter();
         game.Press("Play");
         Assert.False(game.CanTap("Level1"));
 
@@ -102,7 +102,7 @@ public sealed class ChaptersTests
     [InlineData(3.0)]
     public void LeavingMidwayNeitherLosesNorRepeatsTheChest(double secondsBeforeLeaving)
     {
-        using var game = MenuPlay.Open(passedLevels: 12);
+        using var game = FinishFirstChapter();
         game.Tap("Play");
         game.Wait(secondsBeforeLeaving);
         game.Back();
@@ -135,6 +135,9 @@ public sealed class ChaptersTests
         game.Step();
         Assert.Equal(controls, game.Buttons.Count);
     }
+
+    private static HeadlessGame FinishFirstChapter() =>
+        MenuPlay.Open(passedLevels: 12, player => (player.ChaptersUnlocked, player.ChapterChests) = (1, 0));
 
     private static void WaitForList(HeadlessGame game) =>
         game.WaitUntil(() => game.Find<ChaptersListView>()!.State.Value == ViewState.Shown);

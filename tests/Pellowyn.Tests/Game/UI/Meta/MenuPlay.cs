@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
@@ -9,20 +8,12 @@ namespace Pellowyn.Tests.Game.UI.Meta;
 /// <summary>Brings the real game to its menus.</summary>
 internal static class MenuPlay
 {
-    /// <summary>The home screen of a player who has earned one star, on its third stage, in each of that many levels.</summary>
+    /// <summary>The home screen of a player who has passed that many levels, with the record changed as the test needs.</summary>
     public static HeadlessGame Open(int passedLevels = 0, Action<PlayerModel>? prepare = null, HostOptions? options = null)
     {
-        var game = new HeadlessGame(options);
-        game.Player.AcceptedPolicy = true;
-        game.Player.GetOrAddProgress(passedLevels, LevelMode.Normal);
-        foreach (var level in game.Player.GetProgress(LevelMode.Normal).Take(passedLevels))
-        {
-            (level.Stars, level.StagesCleared) = (1, 3);
-        }
-
+        var game = new HeadlessGame(options).WithProgress(passedLevels);
         prepare?.Invoke(game.Player);
-        game.WaitUntil(() => game.CanTap("Play"));
-        game.Wait(0.5);
+        game.InMenu().Wait(0.5);
         return game;
     }
 

@@ -1,3 +1,4 @@
+using Pellowyn.Platforms.Android;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Inspection;
 using Pellowyn.Tests.Game.UI.Meta;
@@ -16,7 +17,7 @@ public sealed class SettingsTests
         Assert.False(game.Saved<bool>("SoundsEnabled"));
         Assert.Equal(-80, game.Runtime.Audio.GetParameter("SoundsVolume"));
         Assert.Equal(!vibrated, game.Saved<bool>("VibroEnabled"));
-        Assert.Equal(!vibrated, game.Providers.Vibration.Get().IsEnabled);
+        Assert.Equal(!vibrated, ((AndroidVibrationService)game.Providers.Vibration.Get()).IsEnabled);
     }
 
     [Fact]
