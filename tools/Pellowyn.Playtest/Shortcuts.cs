@@ -1,3 +1,4 @@
+using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 using Pellowyn.Save;
 
@@ -22,7 +23,9 @@ public static class Shortcuts
         player.AcceptedPolicy = true;
         player.ChapterChests = levels.HasLevel(passedLevels) ? levels.GetChapterIndex(passedLevels) : levels.Chapters.Count;
         player.ChaptersUnlocked = Math.Min(player.ChapterChests + 1, levels.Chapters.Count);
-        game.Providers.Save.Get().FixUnlockedAnimals();
+
+        // Unlocking is reported, and analytics starts with the first step.
+        Wait.NextFrame().Then(game.Providers.Save.Get().FixUnlockedAnimals).Forget();
         return game;
     }
 
