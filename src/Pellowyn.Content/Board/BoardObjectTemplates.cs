@@ -12,6 +12,9 @@ public static class BoardObjectTemplates
     /// <summary>How far a deck reaches onto the cells at its ends.</summary>
     private const float DeckOverhang = 18 * BoardArt.Unit;
 
+    /// <summary>Small enough for the path that dives into a portal to show on its tile.</summary>
+    private const float PortalScale = 0.86f;
+
     private const float PortalTurnTime = 3;
     private const float FoodScale = 0.8f;
     private const float BonusFontSize = 84;
@@ -77,8 +80,8 @@ public static class BoardObjectTemplates
     private static void AddPortal(SceneObject root, string sprite)
     {
         root.Sorted(Layers.Paths, DrawOrder.Portal);
-        root.AddBoardImage($"{sprite}#base");
-        root.AddBoardImage($"{sprite}#swirl").SceneObject.Spinning(PortalTurnTime);
+        root.AddBoardImage($"{sprite}#base", PortalScale);
+        root.AddBoardImage($"{sprite}#swirl", PortalScale).SceneObject.Spinning(PortalTurnTime);
     }
 
     private static void AddFood(SceneObject root, string sprite)
@@ -90,7 +93,7 @@ public static class BoardObjectTemplates
         var bonus = root.AddLabel("Bonus", Theme.Title, BonusFontSize, Place.Middle);
         (bonus.Transform.LocalPosition, bonus.Transform.Size) = (BonusPosition, BonusBox);
         bonus.Transform.Scale = new Vector2(BoardArt.Unit);
-        bonus.SceneObject.Sorted(Layers.Paths, DrawOrder.Label);
+        bonus.SceneObject.Sorted(Layers.Animals, DrawOrder.Label);
         root.Add(new CollectableItemView { Text = bonus, Outline = ring });
     }
 }

@@ -13,7 +13,9 @@ namespace Pellowyn.Content.Board;
 public static class CellTemplate
 {
     private const float FillOpacity = 0.36f;
-    private const float CoverScale = 0.25f;
+
+    /// <summary>How far the side of the raised ground shows below its top.</summary>
+    private const float LipDepth = 21 * BoardArt.Unit;
 
     public static Template<CellView> Create(IProvider<IInteractionService> interactionProvider) => new(root =>
     {
@@ -54,10 +56,29 @@ public static class CellTemplate
         return view;
     });
 
+    /// <summary>A corner of the cell, which is rounded off if there turns out to be no ground diagonally across it.</summary>
     private static SceneObject AddCover(SceneObject cell, int x, int y)
     {
-        var cover = cell.AddBoardImage("board/corner", CoverScale).Transform;
-        cover.LocalPosition = new Vector2(x, y) * BoardArt.CellSize / 2;
-        return cover.SceneObject.Sorted(Layers.Ground, DrawOrder.Ground);
+        var outwards = new Vector2(x, y);
+        var cover = cell.AddChild("Cover");
+        cover.Transform.LocalPosition = outwards * BoardArt.CellSize / 2;
+        cover.Add(new Dresser(() =>
+        {
+            if (!HasGround(cell.Transform.Position + (outwards * BoardArt.CellSize)))
+            {
+                AddPass("outline", DrawOrder.GroundOutline, drop: y < 0 ? LipDepth : 0);
+                AddPass("lip", DrawOrder.GroundLip, LipDepth);
+                AddPass("ground", DrawOrder.Ground, drop: 0);
+            }
+        }));
+        return cover;
+
+        void AddPass(string layer, DrawOrder order, float drop)
+        {
+            var pass = cover.AddBoardImage($"board/corner#{layer}").SceneObject.Sorted(Layers.Ground, order).Transform;
+            (pass.Scale, pass.LocalPosition) = (outwards, new Vector2(0, -drop));
+        }
     }
+
+    private static bool HasGround(Vector2 point) => Collider.At(point)?.SceneObject.Find<CellView>() is { HasGround: true };
 }

@@ -10,10 +10,10 @@ internal enum DrawOrder : short
     GroundLip,
     Ground,
     Tile,
-    Portal,
     Deck,
     RibbonRim,
     Ribbon,
+    Portal,
     Food,
     Label,
 }

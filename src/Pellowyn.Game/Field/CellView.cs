@@ -60,6 +60,9 @@ public sealed class CellView : Component
 
     public Int2 Position { get; private set; }
 
+    /// <summary>False for the cell of a bridge over water.</summary>
+    public bool HasGround => CellBg.IsActive;
+
     public BridgeView? Bridge { get; private set; }
 
     private PathLine Line => field ??= new PathLine(PathHalf, PathStraight, PathTurn, PathDrawDuration);
