@@ -43,7 +43,12 @@ public sealed class Assets
         Fairs = challenges.ReadFairs(fairFile);
         TutorialFair = fairFile["TutorialFair"].OneOf(Fairs.FairPool);
 
-        Backgrounds = new BackgroundConfig { CurrentLevel = CurrentLevel, Backgrounds = templates.Scenery.Settings, SaveProvider = providers.Save };
+        Backgrounds = new BackgroundConfig
+        {
+            CurrentLevel = CurrentLevel,
+            Backgrounds = templates.Scenery.Settings,
+            SaveProvider = providers.Save,
+        };
     }
 
     public CurrentLevel CurrentLevel { get; } = new();

@@ -19,7 +19,8 @@ public sealed class PellowynGame
         Media.Load(contentFolder);
         Providers = new Providers(this, services);
         Runtime.Current.Share(new Localizer(
-            StringFiles.Load(contentFolder), [new SavedLanguageSelector { SaveProvider = Providers.Save }, new SystemLocaleSelector()]));
+            StringFiles.Load(contentFolder),
+            [new SavedLanguageSelector { SaveProvider = Providers.Save }, new SystemLocaleSelector()]));
         Templates = new Templates(this);
         Assets = new Assets(contentFolder, Providers, Templates);
     }

@@ -119,7 +119,8 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         BoosterProvider = Boosters,
     });
 
-    public IProvider<IInteractionService> Interaction => field ??= Defer(() => new InteractionProvider { LevelStateProvider = LevelState });
+    public IProvider<IInteractionService> Interaction =>
+        field ??= Defer(() => new InteractionProvider { LevelStateProvider = LevelState });
 
     public IProvider<IFieldService> Field => field ??= Defer(() => new FieldProvider
     {
@@ -181,7 +182,8 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         LevelStateProvider = LevelState,
     });
 
-    public IProvider<IGachaService> Gacha => field ??= Defer(() => new GachaProvider { GachaConfig = Assets.Gacha, SaveProvider = Save });
+    public IProvider<IGachaService> Gacha =>
+        field ??= Defer(() => new GachaProvider { GachaConfig = Assets.Gacha, SaveProvider = Save });
 
     public IProvider<IDailyService> Daily => field ??= Defer(() => new DailyProvider
     {

@@ -54,7 +54,8 @@ internal sealed class ChallengeReader(StageCatalog stages, SpeciesCatalog specie
 
     private TimeRushPool ReadTimeRushPool(ConfigValue entry)
     {
-        var pool = new TimeRushPool(entry["StagesCount"].Number(min: 1), entry["Seconds"].Number(min: 1), stages.Read(entry["Stages"].Text()));
+        var pool = new TimeRushPool(
+            entry["StagesCount"].Number(min: 1), entry["Seconds"].Number(min: 1), stages.Read(entry["Stages"].Text()));
         return pool.Stages.Count >= pool.StagesCount
             ? pool
             : throw entry["StagesCount"].Refused($"the pool has only {pool.Stages.Count} stages");

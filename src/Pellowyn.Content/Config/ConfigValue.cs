@@ -42,7 +42,9 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
     public List<T> DistinctList<T, TKey>(Func<ConfigValue, T> read, Func<T, TKey> getKey)
     {
         HashSet<TKey> keys = [];
-        return List(item => read(item) is var value && keys.Add(getKey(value)) ? value : throw item.Refused($"{getKey(value)} occurs twice"));
+        return List(item => read(item) is var value && keys.Add(getKey(value))
+            ? value
+            : throw item.Refused($"{getKey(value)} occurs twice"));
     }
 
     public int Number(int min = 0, int max = Largest) =>
@@ -83,5 +85,6 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
 
     private ConfigValue Field(string name, JsonElement value) => new(file, place.Length == 0 ? name : $"{place}.{name}", value);
 
-    private JsonElement Expect(JsonValueKind kind, string what) => element.ValueKind == kind ? element : throw Refused($"expected {what}");
+    private JsonElement Expect(JsonValueKind kind, string what) =>
+        element.ValueKind == kind ? element : throw Refused($"expected {what}");
 }

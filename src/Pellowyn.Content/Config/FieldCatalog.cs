@@ -12,16 +12,15 @@ public sealed class FieldCatalog
 
     public FieldCatalog(SpeciesCatalog species, Func<string, ITemplate<SceneObject>> getPrefab)
     {
-        Food = new FoodConfig
-        {
-            Food = [.. species.Config.Animals.Select(animal => FoodKind(StageKinds.FoodOf(animal.AssetName), animal)), FoodKind(StageKinds.AnyFood, null)],
-        };
+        var ownFood = species.Config.Animals.Select(animal => FoodKind(StageKinds.FoodOf(animal.AssetName), animal));
+        Food = new FoodConfig { Food = [.. ownFood, FoodKind(StageKinds.AnyFood, null)] };
         FieldObject[] kinds =
         [
             .. Food.Food,
             .. StageKinds.Obstacles.Select(name => new Obstacle { AssetName = name, Prefab = getPrefab(name) }),
             .. StageKinds.Portals.Select(name => new Portal { AssetName = name, Prefab = getPrefab(name) }),
-            .. StageKinds.Fences.Select((name, side) => new Fence { AssetName = name, Prefab = getPrefab(name), Side = (FenceSide)side }),
+            .. StageKinds.Fences.Select((name, side) =>
+                new Fence { AssetName = name, Prefab = getPrefab(name), Side = (FenceSide)side }),
             .. StageKinds.Bridges.Select(name => new Bridge
             {
                 AssetName = name,

@@ -17,5 +17,6 @@ public sealed class DailyProvider : CachedProvider<IDailyService>
 
     public required IProvider<ISaveService> SaveProvider { private get; init; }
 
-    protected override IDailyService Create() => new DailyService(DailyConfig, SaveProvider.Get(), AnimalsConfig, FoodConfig, LevelsConfig);
+    protected override IDailyService Create() =>
+        new DailyService(DailyConfig, SaveProvider.Get(), AnimalsConfig, FoodConfig, LevelsConfig);
 }

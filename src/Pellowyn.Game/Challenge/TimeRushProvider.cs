@@ -25,5 +25,11 @@ public sealed class TimeRushProvider : CachedProvider<ITimeRushService>
     public required IProvider<IAdsService> AdsProvider { private get; init; }
 
     protected override ITimeRushService Create() => new TimeRushService(
-        TimeRushConfig, CurrentLevel, LoadingProvider.Get(), LevelStateProvider.Get(), LevelTimerProvider, SaveProvider.Get(), AdsProvider.Get());
+        TimeRushConfig,
+        CurrentLevel,
+        LoadingProvider.Get(),
+        LevelStateProvider.Get(),
+        LevelTimerProvider,
+        SaveProvider.Get(),
+        AdsProvider.Get());
 }

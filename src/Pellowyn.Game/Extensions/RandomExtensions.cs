@@ -15,5 +15,6 @@ public static class RandomExtensions
     }
 
     /// <summary>Picks that many items, one after another, and removes them from the list.</summary>
-    public static List<T> TakeRandom<T>(this List<T> items, int count) => [.. Enumerable.Range(0, count).Select(_ => items.TakeRandom())];
+    public static List<T> TakeRandom<T>(this List<T> items, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => items.TakeRandom())];
 }

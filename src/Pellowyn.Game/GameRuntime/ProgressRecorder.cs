@@ -7,7 +7,8 @@ using Pellowyn.Save.Abstract;
 namespace Pellowyn.GameRuntime;
 
 /// <summary>Writes the first pass of a stage into the player's record.</summary>
-internal sealed class ProgressRecorder(LevelsConfig levels, CurrentLevel currentLevel, ISaveService saveService, IDailyService dailyService)
+internal sealed class ProgressRecorder(
+    LevelsConfig levels, CurrentLevel currentLevel, ISaveService saveService, IDailyService dailyService)
 {
     private PlayerModel Data => saveService.Data;
 

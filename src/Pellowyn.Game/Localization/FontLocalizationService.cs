@@ -5,7 +5,8 @@ using Pellowyn.Localization.Abstract;
 namespace Pellowyn.Localization;
 
 /// <summary>Keeps the selected language's own font, if it has one, at the end of the default font's fallbacks.</summary>
-public sealed class FontLocalizationService(Font defaultFont, IReadOnlyList<Font> defaultFallbacks, IReadOnlyList<LocaleFont> localeFonts)
+public sealed class FontLocalizationService(
+    Font defaultFont, IReadOnlyList<Font> defaultFallbacks, IReadOnlyList<LocaleFont> localeFonts)
     : IFontLocalizationService
 {
     public void Initialize()

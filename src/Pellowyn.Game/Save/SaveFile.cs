@@ -4,7 +4,7 @@ using Pellowyn.Engine;
 
 namespace Pellowyn.Save;
 
-/// <summary>The save file with its backup: a write is never half done, and a damaged file is never overwritten without a copy.</summary>
+/// <summary>The save file and its backup: no write is half done, and no damaged file is overwritten without a copy.</summary>
 internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
 {
     private readonly string _savePath = Path.Combine(folder, "save.bin");

@@ -9,9 +9,9 @@ namespace Pellowyn.Tests.Game;
 /// <summary>Starts the game from a save file written for the test, and looks at what it saves and reports.</summary>
 internal static class SavedGames
 {
-    private const int Stages = 5;
-    private const int ShortLevels = 2;
-    private const int LevelsPerChapter = 12;
+    private const string FirstAnimals = """
+        "UnlockedAnimals":{"Rabbit":{"UnlockedSkins":[]},"Pig":{"UnlockedSkins":[]},"Duck":{"UnlockedSkins":[]}}
+        """;
 
     /// <summary>A game that has not taken a step yet, with this text as its save file.</summary>
     public static HeadlessGame WithFile(string text, HostOptions? options = null)
@@ -21,26 +21,10 @@ internal static class SavedGames
         return game;
     }
 
-    /// <summary>A game that has reached the menu, for a player who owns the first three animals.</summary>
-    /// <param name="fields">Members of the save file that take the place of the usual ones.</param>
-    public static HeadlessGame InMenu(int passedLevels = 0, string fields = "", HostOptions? options = null)
-    {
-        var passed = Enumerable.Range(0, passedLevels)
-            .Select(level => level < ShortLevels ? """{"StagesCleared":3,"Stars":1},""" : $$"""{"StagesCleared":{{Stages}},"Stars":3},""");
-        var record = JsonNode.Parse($$$"""
-            {"AcceptedPolicy":true,"Progress":[{{{string.Concat(passed)}}}{}],
-             "ChaptersUnlocked":{{{(passedLevels / LevelsPerChapter) + 1}}},"ChapterChests":{{{passedLevels / LevelsPerChapter}}},
-             "UnlockedAnimals":{"Rabbit":{"UnlockedSkins":[]},"Pig":{"UnlockedSkins":[]},"Duck":{"UnlockedSkins":[]} } }
-            """)!;
-        foreach (var (name, value) in JsonNode.Parse($"{{{fields}}}")!.AsObject())
-        {
-            record[name] = value?.DeepClone();
-        }
-
-        var game = WithFile(record.ToJsonString(), options);
-        game.WaitUntil(() => game.Scene == LoadingService.MetaSceneName && !game.Providers.Overlay.Get().IsOverlayEnabled.Value);
-        return game;
-    }
+    /// <summary>A game that has reached the menu.</summary>
+    /// <param name="fields">Further members of the save file that it started from.</param>
+    public static HeadlessGame InMenu(int passedLevels = 0, string? fields = null, HostOptions? options = null) =>
+        WithFile($"{{{FirstAnimals}{(fields is null ? "" : ",")}{fields}}}", options).WithProgress(passedLevels).InMenu();
 
     extension(HeadlessGame game)
     {

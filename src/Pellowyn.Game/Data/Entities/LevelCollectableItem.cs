@@ -9,4 +9,6 @@ public sealed class LevelCollectableItem(CollectableItem item, Int2 pos, int bon
     public int StepsLimitIncrease { get; } = bonusSteps;
 
     public void SetObject(CollectableItem item) => FieldObj = item;
+
+    internal LevelCollectableItem Copy() => new(FieldObj, Position, StepsLimitIncrease);
 }

@@ -73,7 +73,7 @@ public sealed class Stage : Asset
         StepsCountGoal = StepsCountGoal,
         Stars = Stars,
         Animals = [.. Animals.Select(animal => animal.Copy())],
-        CollectableItems = [.. CollectableItems.Select(food => new LevelCollectableItem(food.FieldObj, food.Position, food.StepsLimitIncrease))],
+        CollectableItems = [.. CollectableItems.Select(food => food.Copy())],
         Obstacles = [.. Obstacles],
         Fences = [.. Fences],
         Bridges = [.. Bridges],
@@ -111,7 +111,7 @@ public sealed class Stage : Asset
         Rewards.Clear();
     }
 
-    /// <summary>Swaps each species the player lacks, with its food, for an owned one that is not on the stage, while any is left.</summary>
+    /// <summary>Swaps each species the player lacks, with its food, for an owned one not on the stage, while any is left.</summary>
     public void ReplaceLockedAnimals(IReadOnlyList<Animal> unlockedAnimals, FoodConfig foodConfig)
     {
         var candidates = unlockedAnimals.Except(Animals.Select(entry => entry.Animal)).ToList();

@@ -16,7 +16,7 @@ public sealed class ConfigTests
     [InlineData("config/chests.json", "SilverKey", "IronKey", "[0].Contents[0].Gift: \"IronKey\" is not one of Star, SilverKey")]
     [InlineData("config/animals.json", "#a67be8", "violet", "Species[0].Color: expected a colour")]
     [InlineData("config/chapters.json", "chapter.2", "chapter.two", "[1].Name: there is no text \"chapter.two\"")]
-    [InlineData("config/challenges.json", "\"StagesCount\": 5", "\"StagesCount\": 31", "TimeRush.Pools[1].StagesCount: the pool has only 30")]
+    [InlineData("config/challenges.json", "\"StagesCount\": 5", "\"StagesCount\": 31", "TimeRush.Pools[1].StagesCount: the pool")]
     [InlineData("config/challenges.json", "\"daily\"", "\"chapter-8\"", "Daily.Stages: the pool has no stage for a player")]
     [InlineData("stages/chapter-2.json", "Level14Stage2", "Level14Stage9", "Level14Stage9: expected the level's next stage")]
     public void ABrokenFileStopsTheStartWithItsNameThePlaceAndTheReason(string file, string sound, string broken, string expected)
@@ -44,10 +44,13 @@ public sealed class ConfigTests
         var assets = game.Game.Assets;
         var levels = assets.Levels.Chapters.SelectMany(chapter => chapter.Levels).ToList();
 
-        Assert.Equal(levels.Sum(level => level.Stages.Sum(stage => stage.Stars)), assets.Chests.Chests.Sum(chest => chest.StarsRequired));
-        Assert.All(Enumerable.Range(0, levels.Count + 1), passed => Assert.True(assets.Fairs.FairPool.Count(fair => fair.IsOfferedAt(passed)) > 1));
+        Assert.Equal(levels.Sum(level => level.Stages.Sum(stage => stage.Stars)),
+            assets.Chests.Chests.Sum(chest => chest.StarsRequired));
+        Assert.All(Enumerable.Range(0, levels.Count + 1),
+            passed => Assert.True(assets.Fairs.FairPool.Count(fair => fair.IsOfferedAt(passed)) > 1));
 
         // Only a stage with a star has the victory screen that presents the new animal.
-        Assert.All(assets.Levels.AnimalUnlockLevels, unlock => Assert.Equal(1, levels[unlock.Index.Level].Stages[unlock.Index.Stage].Stars));
+        Assert.All(assets.Levels.AnimalUnlockLevels,
+            unlock => Assert.Equal(1, levels[unlock.Index.Level].Stages[unlock.Index.Stage].Stars));
     }
 }

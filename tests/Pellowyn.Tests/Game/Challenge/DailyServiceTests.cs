@@ -96,7 +96,8 @@ public sealed class DailyServiceTests
             foreach (var stage in daily.DailyLevels.Select(level => level.Stages[0]))
             {
                 Assert.False(stage.UseTimer || stage.UseAnimalsGoals || stage.Bridges.Count + stage.Portals.Count > 0);
-                Assert.Equal(stage.Animals.Count, stage.Animals.Select(entry => entry.Animal).Intersect(game.Player.UnlockedAnimals.Keys).Count());
+                var cast = stage.Animals.ConvertAll(entry => entry.Animal);
+                Assert.Equal(cast, cast.Intersect(game.Player.UnlockedAnimals.Keys));
             }
         }
 
@@ -122,7 +123,8 @@ public sealed class DailyServiceTests
         Assert.Equal("Cow Pig CowFood AnyFood", Describe(original));
 
         static string Describe(Stage stage) =>
-            string.Join(' ', stage.Animals.Select(entry => entry.Animal.AssetName).Concat(stage.CollectableItems.Select(food => food.FieldObj.AssetName)));
+            string.Join(' ', stage.Animals.Select(entry => entry.Animal.AssetName)
+                .Concat(stage.CollectableItems.Select(food => food.FieldObj.AssetName)));
     }
 
     [Fact]

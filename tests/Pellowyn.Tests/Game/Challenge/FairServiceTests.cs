@@ -68,7 +68,8 @@ public sealed class FairServiceTests
         using var game = SavedGames.InMenu(passedLevels: 8);
         var pool = game.Assets.Fairs.FairPool.Where(fair => fair.AssetName == "Market" || fair.AssetName == other).ToList();
         var config = new FairConfig { UnlockLevel = 0, AdDecreaseM = 1, SlotUnlocks = [0], FairPool = pool };
-        var fairs = new FairService(config, game.Assets.Species.Config, game.Providers.Save.Get(), game.Providers.Ads.Get(), "", pool[0]);
+        var fairs = new FairService(
+            config, game.Assets.Species.Config, game.Providers.Save.Get(), game.Providers.Ads.Get(), "", pool[0]);
 
         for (var attempt = 0; attempt < 10; attempt++)
         {

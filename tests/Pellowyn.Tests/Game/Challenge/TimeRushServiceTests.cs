@@ -50,10 +50,12 @@ public sealed class TimeRushServiceTests
     [InlineData(0, "2026-05-01T15:00:00", 3, 0, 2)]
     [InlineData(1, "2026-05-04T04:00:00", 12, 1, 2)]
     [InlineData(5, "2026-05-03T15:00:00", 12, 5, 0)]
-    public void TriesAndAdvertisementsAreRefilledAtTodaysHour(int attempts, string last, int hour, int expectedAttempts, int expectedAds)
+    public void TriesAndAdvertisementsAreRefilledAtTodaysHour(
+        int attempts, string last, int hour, int expectedAttempts, int expectedAds)
     {
         using var game = SavedGames.InMenu(
-            fields: $"\"TimeRushAttempts\":{attempts},\"TimeRushDate\":\"{last}\",\"TimeRushAdWatched\":2,\"TimeRushAdDate\":\"{last}\"",
+            fields: $"\"TimeRushAttempts\":{attempts},\"TimeRushDate\":\"{last}\","
+                + $"\"TimeRushAdWatched\":2,\"TimeRushAdDate\":\"{last}\"",
             options: new HostOptions { Now = new DateTime(2026, 5, 4, hour, 0, 0, DateTimeKind.Local) });
         var timeRush = game.Providers.TimeRush.Get();
 

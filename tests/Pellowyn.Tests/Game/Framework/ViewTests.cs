@@ -87,7 +87,7 @@ public sealed class ViewTests
     public void ABadgeIsLitByAnyConditionOrNestedBadge()
     {
         using var host = new HeadlessHost();
-        var (inner, own, later) = (new ReactiveProperty<bool>(false), new ReactiveProperty<bool>(false), new ReactiveProperty<bool>(false));
+        ReactiveProperty<bool> inner = new(false), own = new(false), later = new(false);
         var nested = SceneObject.Create("Nested").Add(new AlertView());
         var badge = SceneObject.Create("Badge").Add(new AlertView { NestedAlerts = [nested] });
         nested.Bind(inner);
@@ -124,7 +124,9 @@ public sealed class ViewTests
     private static Popup CreateView()
     {
         var root = SceneObject.Create("Popup");
-        var animator = root.Add(new Animator()).Add(new AnimatorState("Hide", 0.2f, _ => { })).Add(new AnimatorState("Show", 1.5f, _ => { }));
+        var animator = root.Add(new Animator())
+            .Add(new AnimatorState("Hide", 0.2f, _ => { }))
+            .Add(new AnimatorState("Show", 1.5f, _ => { }));
         return root.Add(new Popup { Animator = animator, SendsAnalytics = true });
     }
 

@@ -24,7 +24,21 @@ public sealed class LevelFlowTests
         Assert.Equal(5, saved["Progress"]!.AsArray().Count);
         Assert.Equal(before, File.ReadAllText(game.SavePath + ".bak"));
         var report = Assert.Single(game.Events("levelComplete"));
-        Assert.Equal(["1", "4", "3", "Normal", "2"], new[] { "chapter", "level", "stage", "mode", "executionTime" }.Select(key => report[key]));
+        Assert.Equal(["1", "4", "3", "Normal", "2"],
+            new[] { "chapter", "level", "stage", "mode", "executionTime" }.Select(key => report[key]));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 18)]
+    [InlineData(999, 999, 21)]
+    public void APassOpensAtMostOneChestAndKeepsTheSurplus(int opened, int expectedOpened, int expectedProgress)
+    {
+        using var game = SavedGames.InMenu(passedLevels: 5, fields: $"\"ChestProgress\":20,\"OpenedChests\":{opened}");
+        game.OpenStage(level: 6, stage: 3);
+
+        game.Pass();
+
+        Assert.Equal((expectedOpened, expectedProgress), (game.Player.OpenedChests, game.Player.ChestProgress));
     }
 
     [Fact]
@@ -141,7 +155,8 @@ public sealed class LevelFlowTests
 
         Assert.Equal(
             (chapter, local, isLast, exists),
-            (levels.GetChapterIndex(index), levels.GetLocalLevelIndex(index), levels.IsLastLevelInChapter(index), levels.HasLevel(index)));
+            (levels.GetChapterIndex(index), levels.GetLocalLevelIndex(index),
+                levels.IsLastLevelInChapter(index), levels.HasLevel(index)));
         Assert.Same(chapter < 0 ? null : levels.Chapters[chapter].Levels[local], levels.GetLevelByIndex(index));
 
         static Chapter Chapter(int count) =>

@@ -41,7 +41,8 @@ public sealed class GachaServiceTests
         Assert.Equal("sssaaaaap", string.Concat(results.Select(result => result.IsNewAnimal ? 'a' : result.IsNewSkin ? 's' : 'p')));
         Assert.All(game.SavedFile["UnlockedAnimals"]!.AsObject(), animal =>
             Assert.Equal($"{animal.Key}Hollywood", (string?)Assert.Single(animal.Value!["UnlockedSkins"]!.AsArray())));
-        Assert.Equal(results[^1].Boosters!.Rewards.Sum(reward => reward.Amount), game.SavedFile["Boosters"]!.AsObject().Sum(count => (int)count.Value!));
+        Assert.Equal(results[^1].Boosters!.Rewards.Sum(reward => reward.Amount),
+            game.SavedFile["Boosters"]!.AsObject().Sum(count => (int)count.Value!));
         var reports = game.Events("barnResult");
         Assert.Equal($"{results[0].Animal}_Hollywood", reports[0]["reward1"]);
         Assert.Equal(results[^1].Boosters!.Rewards[0].Gift.AssetName, reports[^1]["reward1"]);

@@ -41,7 +41,8 @@ public sealed class SaveFileTests
     [Fact]
     public void MissingKeysKeepTheirDefaultsAndCountersOfTheWrongTypeReadAsZero()
     {
-        using var game = SavedGames.WithFile("""{"Stars":"many","GoldKeys":null,"SilverKeys":"4","TimeRushAttempts":{"a":[]},"Other":1}""");
+        using var game = SavedGames.WithFile(
+            """{"Stars":"many","GoldKeys":null,"SilverKeys":"4","TimeRushAttempts":{"a":[]},"Other":1}""");
         var data = game.Player;
 
         Assert.Equal((0, 0, 4, 0), (data.Stars.Value, data.GoldKeys.Value, data.SilverKeys.Value, data.TimeRushAttempts.Value));
@@ -121,7 +122,10 @@ public sealed class SaveFileTests
     [Fact]
     public void ARecordWithProgressButNoAnimalsGetsThoseItHasEarned()
     {
-        using var game = SavedGames.InMenu(passedLevels: 9, fields: "\"UnlockedAnimals\":{}");
+        var progress = string.Join(',', Enumerable.Repeat("""{"StagesCleared":3}""", 9));
+        using var game = SavedGames.WithFile($$"""{"Progress":[{{progress}}]}""");
+
+        game.Step();
 
         Assert.Equal(["Sheep", "Cat"], game.SavedFile["UnlockedAnimals"]!.AsObject().Select(animal => animal.Key));
         Assert.Equal(["Sheep_Original", "Cat_Original"], game.Events("newAnimalCollect").Select(report => report["animal"]));
