@@ -25,7 +25,7 @@ public sealed class Assets
         Resources = new ResourceCatalog(providers);
         Species = new SpeciesCatalog(config.Read("animals"), templates);
         FieldKinds = new FieldCatalog(Species, BoardObjectTemplates.Of);
-        Stages = new StageCatalog(contentFolder, Species, FieldKinds, Resources);
+        Stages = new StageCatalog(contentFolder, Species, FieldKinds, Resources, templates.Tutorials);
 
         var chapters = new ChapterReader(Stages, Resources);
         Levels = new LevelsConfig { Chapters = config.Read("chapters").List(chapters.ReadNext), AnimalUnlockLevels = Species.Unlocks };

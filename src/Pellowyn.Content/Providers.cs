@@ -32,6 +32,7 @@ using Pellowyn.Save.Abstract;
 using Pellowyn.Stars;
 using Pellowyn.Stars.Abstract;
 using Pellowyn.TimeUtil.Abstract;
+using Pellowyn.Tutorial;
 using Pellowyn.UI;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Overlays;
@@ -245,6 +246,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         CameraProvider = Camera,
         LoadingProvider = Loading,
         UIProvider = UI,
+        TutorialProvider = new TutorialProvider { CurrentLevel = Assets.CurrentLevel, SaveProvider = Save, UIProvider = UI },
         Victory = CreateVictoryFactory(),
     };
 

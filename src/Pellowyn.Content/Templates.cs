@@ -6,6 +6,7 @@ using Pellowyn.Content.Kit;
 using Pellowyn.Content.Gameplay;
 using Pellowyn.Content.Menu;
 using Pellowyn.Content.Settings;
+using Pellowyn.Content.Tutorials;
 using Pellowyn.Content.Victory;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.UI;
@@ -21,6 +22,8 @@ public sealed class Templates(PellowynGame game)
 
     public LevelTemplates Level { get; } = new(game);
 
+    public TutorialCatalog Tutorials { get; } = new(game);
+
     public SceneryTemplates Scenery { get; } = new(game);
 
     public CounterTemplates Counters { get; } = new(game.Providers.Vibration);
@@ -30,6 +33,7 @@ public sealed class Templates(PellowynGame game)
     [
         Level.Pause,
         Level.Defeat,
+        new TutorialViewTemplate(game).View,
         new MainMenuTemplate(game).Menu,
         new ChaptersListTemplate(game).List,
         new SettingsTemplate(game).Screen,

@@ -1,19 +1,33 @@
 using Pellowyn.Content.Stages;
+using Pellowyn.Content.Tutorials;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 
 namespace Pellowyn.Content.Config;
 
 /// <summary>Turns the records of stage files into stages, whose parts refer to the game's own species, objects and resources.</summary>
-public sealed class StageCatalog(string contentFolder, SpeciesCatalog species, FieldCatalog kinds, ResourceCatalog resources)
+public sealed class StageCatalog(
+    string contentFolder, SpeciesCatalog species, FieldCatalog kinds, ResourceCatalog resources, TutorialCatalog tutorials)
 {
     /// <summary>The path of the stage file of that name.</summary>
     public string GetPath(string name) => Path.Combine(contentFolder, "stages", $"{name}.json");
 
     /// <summary>The stages of the file of that name, in its order.</summary>
-    public List<Stage> Read(string name) => [.. StageFile.Read(GetPath(name)).Select(Create)];
+    public List<Stage> Read(string name) => [.. StageFile.Read(GetPath(name)).Select(record => Create(record, GetPath(name)))];
 
-    public Stage Create(StageRecord record) => new()
+    /// <param name="source">Where the record came from, for the message about a tutorial that doesn't exist.</param>
+    public Stage Create(StageRecord record, string source = "stage")
+    {
+        var stage = CreateBoard(record);
+        if (record.Tutorial is { Length: > 0 } name && name != "Tour")
+        {
+            stage.Tutorial = tutorials.Find(name, stage) ?? throw new ContentException(source, record.Name, $"unknown tutorial {name}");
+        }
+
+        return stage;
+    }
+
+    private Stage CreateBoard(StageRecord record) => new()
     {
         AssetName = record.Name,
         Width = record.Width,

@@ -3,6 +3,9 @@ namespace Pellowyn.Engine.Localization;
 /// <summary>A reference to a text in whichever language is selected. "{0}" stands for an argument, "{name}" for a variable.</summary>
 public sealed record LocalizedString(string Key)
 {
+    /// <summary>The arguments that stand in when the reader brings none.</summary>
+    public object?[] Arguments { private get; init; } = [];
+
     /// <summary>The text in the selected language; a missing one is logged and its key shown.</summary>
     public string GetText(params ReadOnlySpan<object?> arguments) => Format(arguments, variables: null);
 
@@ -20,6 +23,7 @@ public sealed record LocalizedString(string Key)
             text = text.Replace($"{{{name}}}", value.ToString(locale.Culture), StringComparison.Ordinal);
         }
 
+        arguments = arguments.IsEmpty ? Arguments : arguments;
         return arguments.IsEmpty ? text : string.Format(locale.Culture, text, arguments);
     }
 }

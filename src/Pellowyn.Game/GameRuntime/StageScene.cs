@@ -7,6 +7,7 @@ using Pellowyn.Field;
 using Pellowyn.Field.Abstract;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Tutorial.Abstract;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Gameplay;
 using Pellowyn.UI.Victory;
@@ -33,11 +34,15 @@ public sealed class StageScene
 
     public required IProvider<IUIService> UIProvider { private get; init; }
 
+    public required IProvider<ITutorial?> TutorialProvider { private get; init; }
+
     public required VictoryFactory Victory { private get; init; }
 
     private FieldView Board => FieldProvider.Get().GetView();
 
     private GameplayView LevelScreen => UIProvider.Get().GetView<GameplayView>()!;
+
+    private TutorialView? TutorialView => UIProvider.Get().GetView<TutorialView>();
 
     /// <summary>Whether a pass is celebrated; other stages move on by themselves.</summary>
     private bool EndsInVictory => CurrentLevel.Stage.Stars > 0
@@ -59,10 +64,13 @@ public sealed class StageScene
             FieldEvents.AnimalsFinishedRunning.Subscribe(() => MoveOn(stageLifetime.GetLifetimeToken()).Forget()).AddTo(stageLifetime);
         }
 
+        var tutorial = TutorialProvider.Get();
         if (CurrentLevel.IsContinuation)
         {
-            await Tasks.WhenAll(Board.Show(), LevelScreen.ShowElementsAfterLoading());
+            await Tasks.WhenAll(Board.Show(), LevelScreen.ShowElementsAfterLoading(), TutorialView?.Show() ?? default);
         }
+
+        tutorial?.Run().Forget();
     }
 
     private async ValueTask MoveOn(CancellationToken token)
@@ -71,6 +79,7 @@ public sealed class StageScene
         var loadingService = LoadingProvider.Get();
         loadingService.AddBlockingTask(Board.Hide());
         loadingService.AddBlockingTask(LevelScreen.HideElementsForLoading());
+        loadingService.AddBlockingTask(TutorialView?.Hide() ?? default);
         loadingService.Continue();
     }
 

@@ -2,6 +2,7 @@ using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Extensions;
+using Pellowyn.Tutorial.Abstract;
 
 namespace Pellowyn.Data.Entities;
 
@@ -35,7 +36,7 @@ public sealed class Stage : Asset
     public int Timer { get => _timer; init => _timer = value; }
 
     /// <summary>The tutorial that runs on this stage in normal mode.</summary>
-    public ITemplate<Component>? Tutorial { get; set; }
+    public ITemplate<TutorialBase>? Tutorial { get; set; }
 
     public int StepsCountGoal { get; init; }
 

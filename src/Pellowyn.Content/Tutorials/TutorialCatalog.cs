@@ -1,0 +1,77 @@
+using Pellowyn.Boosters;
+using Pellowyn.Data.Entities;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Localization;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Tutorial;
+using Pellowyn.Tutorial.Abstract;
+
+namespace Pellowyn.Content.Tutorials;
+
+/// <summary>The tutorials that a stage file can name.</summary>
+public sealed class TutorialCatalog(PellowynGame game)
+{
+    private const float FirstTraceDelay = 0.7f;
+    private const float RepeatDelay = 0.6f;
+    private const float RestAtEnd = 0.5f;
+
+    private Providers Providers => game.Providers;
+
+    /// <summary>The tutorial of that name as it runs on the stage, or none when there is no such tutorial.</summary>
+    public ITemplate<TutorialBase>? Find(string name, Stage stage) => name switch
+    {
+        "DrawPath" or "SeveralAnimals" or "FillCells" or "TwoSpecies" or "Obstacles" or "Fences" =>
+            Tracing(name, stage, stage.Animals),
+        "Bridges" or "WaterBridges" => Tracing(name, stage, Passing(stage, stage.Bridges.Select(bridge => bridge.Position))),
+        "Food" => Tracing(name, stage, Passing(stage, stage.CollectableItems.Select(food => food.Position))),
+        "Portals" => Tracing(name, stage, Passing(stage, stage.Portals.Select(pair => pair.Portal.Position))),
+        "Goals" => Tracing(name, stage, stage.Animals.Where(species => species.HasGoal)),
+        "Timer" => Tracing(name, stage, []),
+
+        // Nothing else on the screen shows the budget, so this one stays for replays too.
+        "StepBudget" => Tracing(name, stage, [], isOneTime: false),
+        "Hint" => Teaching(BoosterType.Hint, name, stage),
+        "AddTime" => Teaching(BoosterType.AddTime, name, stage),
+        _ => null,
+    };
+
+    private static LocalizedString Text(string name) => new($"tutorial.{name}");
+
+    /// <summary>The species whose solution leads over one of the cells; the others are left for the player to work out.</summary>
+    private static IEnumerable<LevelAnimal> Passing(Stage stage, IEnumerable<Int2> cells) =>
+        stage.Animals.Where(species => species.Solution.Intersect(cells).Any());
+
+    private Template<GenericTutorial> Tracing(
+        string name, Stage stage, IEnumerable<LevelAnimal> traced, bool isOneTime = true, bool reports = true) =>
+        new($"{name}Tutorial", root => root.Add(new GenericTutorial
+        {
+            OneTime = isOneTime,
+            LocalizedText = Text(name) with { Arguments = [stage.StepsCountGoal] },
+            PathEvents = game.Assets.PathEvents,
+            LevelStateProvider = Providers.LevelState,
+            Delay = FirstTraceDelay,
+            RepeatDelay = RepeatDelay,
+            PointerWaitTime = RestAtEnd,
+            NotifiesAllCells = stage.UseAllCellsGoal && traced.Count() == stage.Animals.Count,
+            SendsAnalytics = reports,
+            DrawsLine = stage.Portals.Count == 0,
+
+            // Solutions are stored from the home outwards; the hand leads the animals home.
+            Paths = [.. traced.Where(species => species.Solution.Count > 0).Select(species => new AnimalPath(species.Animal, [.. species.Solution.AsEnumerable().Reverse()]))],
+        }));
+
+    private Template<BoosterTutorial> Teaching(BoosterType booster, string name, Stage stage) =>
+        new($"{name}Tutorial", root => root.Add(new BoosterTutorial
+        {
+            OneTime = true,
+            LocalizedText = Text(name),
+            BoosterType = booster,
+            FlipsHand = true,
+            InteractionProvider = Providers.Interaction,
+            UIProvider = Providers.UI,
+            BoostersProvider = Providers.Boosters,
+            LevelStateProvider = Providers.LevelState,
+            SendsAnalytics = true,
+            InnerTutorial = Tracing(name, stage, [], reports: false),
+        }));
+}
