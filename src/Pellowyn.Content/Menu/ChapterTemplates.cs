@@ -48,7 +48,8 @@ internal sealed class ChapterTemplates(PellowynGame game)
         panel.Transform.Pivot = new Vector2(0.5f, 1);
         panel.Add(new ColumnLayout { FitsContent = true, Padding = new Insets(0, 108, 0, 84) });
         var entries = panel.AddBox("Levels", Place.Middle.Sized(PanelWidth, 0));
-        entries.Add(new GridLayout { Columns = Columns, CellSize = new(LevelButtonTemplate.Side), Spacing = CellSpacing, FitsContent = true });
+        var cell = new Vector2(LevelButtonTemplate.Side);
+        entries.Add(new GridLayout { Columns = Columns, CellSize = cell, Spacing = CellSpacing, FitsContent = true });
 
         var (plate, padlock, stars) = AddLock(root);
         return root.Add(new ChapterView

@@ -44,13 +44,14 @@ internal sealed class ChaptersListTemplate(PellowynGame game)
         return root.Add(new Toggle { OnLook = root.AddPlate("ui/dot-on", Place.Middle.Sized(54)) });
     });
 
-    private Template<OpenChestView> ChestPopup => new ChestPopupTemplates(new CounterTemplates(game.Providers.Vibration)).ChapterChest;
+    private Template<OpenChestView> ChestPopup => new ChestPopupTemplates(game.Templates.Counters).ChapterChest;
 
     private static PageScroller AddScroller(SceneObject root)
     {
         var window = root.AddBox("Pages", Place.Fill(0, PagesDown, 0, 0));
         var dots = root.AddRow("Dots", Place.Bottom(DotsUp).Sized(Screen.Width, DotPitch), spacing: 0);
         window.Add(new Clipper());
-        return window.Add(new PageScroller { Content = window.AddChild("Content").Transform, Pagination = dots.Add(new ToggleGroup()) });
+        var content = window.AddChild("Content").Transform;
+        return window.Add(new PageScroller { Content = content, Pagination = dots.Add(new ToggleGroup()) });
     }
 }

@@ -77,8 +77,8 @@ internal sealed class HomeTemplate
         var caption = face.AddPlate("ui/rounded", Place.Bottom(-6).Sized(0, 48));
         caption.Get<Image>().Color = Theme.Brown;
         caption.Add(new RowLayout { FitsContent = true, Padding = new Insets(horizontal: 15, vertical: 0) });
-        var text = caption.AddText($"home.{name}".ToLowerInvariant(), Theme.Plain(Theme.Cream), Theme.SmallText, Place.Middle.Sized(48));
-        text.Label.FitsWidth = true;
+        var key = $"home.{name}".ToLowerInvariant();
+        caption.AddText(key, Theme.Plain(Theme.Cream), Theme.SmallText, Place.Middle.Sized(48)).Label.FitsWidth = true;
         return button;
     }
 }

@@ -30,7 +30,8 @@ public static class ScreenReader
     private static string NameOf(SceneObject button)
     {
         // A plain view is only an animated part of the view around it.
-        var view = Lineage(button).Select(node => node.Find<View>()?.GetType()).FirstOrDefault(type => type?.IsSubclassOf(typeof(View)) == true);
+        var view = Lineage(button).Select(node => node.Find<View>()?.GetType())
+            .FirstOrDefault(type => type?.IsSubclassOf(typeof(View)) == true);
         return $"{view?.Name ?? Lineage(button).Last().Name}/{button.Name}";
     }
 

@@ -47,7 +47,8 @@ public sealed class MenuTabs : Component
         where T : View => _screens.Add(tab, new Lazy<View>(() => CreateScreen(setUp)));
 
     /// <summary>The tab's screen, once it exists.</summary>
-    public View? FindScreen(NavigationButton tab) => _screens.GetValueOrDefault(tab) is { IsValueCreated: true } screen ? screen.Value : null;
+    public View? FindScreen(NavigationButton tab) =>
+        _screens.GetValueOrDefault(tab) is { IsValueCreated: true } screen ? screen.Value : null;
 
     /// <summary>Whether the tab is the current one and its own screen is in view.</summary>
     public bool IsShowing(NavigationButton tab) => tab == _currentScreen && CurrentView.SceneObject.IsActiveInHierarchy;

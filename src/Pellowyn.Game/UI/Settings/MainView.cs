@@ -49,7 +49,8 @@ public sealed class MainView : Component
         device.OpenUrl($"mailto:{Constants.SerializedConstants.Get(EmailConstantName)}?body={body}");
     }
 
-    public void SetLocaleName(Locale locale) => LanguageBtn.SceneObject.FindAll<Label>(includeInactive: true).First().Text = locale.NativeName;
+    public void SetLocaleName(Locale locale) =>
+        LanguageBtn.SceneObject.FindAll<Label>(includeInactive: true).First().Text = locale.NativeName;
 
     protected override void OnCreated()
     {

@@ -22,7 +22,8 @@ public sealed class ChaptersTests
     {
         using var game = MenuPlay.Open(passedLevels, player => (player.ChaptersUnlocked, player.ChapterChests) = (unlocked, chests));
         var providers = game.Providers;
-        var model = new ChaptersListViewModel(game.Game.Assets.Levels, providers.Save.Get(), providers.Loading.Get(), providers.Overlay.Get());
+        var model = new ChaptersListViewModel(
+            game.Game.Assets.Levels, providers.Save.Get(), providers.Loading.Get(), providers.Overlay.Get());
 
         Assert.Equal(initialPage, model.InitialPage);
         Assert.Equal(pending, model.PendingChapters);

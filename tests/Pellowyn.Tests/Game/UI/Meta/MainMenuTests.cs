@@ -13,13 +13,23 @@ public sealed class MainMenuTests
     {
         using var game = MenuPlay.Open();
         var tabs = game.Find<MenuTabs>()!;
+        (float Rightwards, NavigationButton Reached)[] walk =
+            [(100, tabs.Home), (400, tabs.Bestiary), (400, tabs.Shop), (400, tabs.Shop), (-400, tabs.Bestiary), (-400, tabs.Home)];
+        foreach (var (rightwards, reached) in walk)
+        {
+            Swipe(game, rightwards);
+            Assert.True(tabs.IsShowing(reached));
+        }
+    }
+
+    [Fact]
+    public void AScreenIsMadeWhenItsTabIsFirstOpenedAndThenKept()
+    {
+        using var game = MenuPlay.Open();
+        var tabs = game.Find<MenuTabs>()!;
+        Assert.Null(tabs.FindScreen(tabs.Settings));
         game.Press("SettingsTab");
         var settings = tabs.FindScreen(tabs.Settings);
-
-        Swipe(game, -400);
-        Assert.True(tabs.IsShowing(tabs.Settings));
-        Swipe(game, 100);
-        Assert.True(tabs.IsShowing(tabs.Settings));
 
         game.Press("HomeTab");
         Assert.True(game.CanTap("MainMenuView/Play"));
@@ -116,7 +126,7 @@ public sealed class MainMenuTests
 
     private static void Swipe(HeadlessGame game, float rightwards)
     {
-        var start = new Vector2(540, 1700);
+        var start = new Vector2(540, 1830);
         game.Swipe(start, start + new Vector2(rightwards, 0));
         game.Wait(1.5);
     }

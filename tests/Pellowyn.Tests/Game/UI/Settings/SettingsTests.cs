@@ -42,9 +42,8 @@ public sealed class SettingsTests
 
         var (version, id) = (game.Device.AppVersion, game.Device.Identifier);
         Assert.Equal(id, game.Device.Clipboard);
-        Assert.Equal(
-            [$"mailto:support@pellowyn.example?body=Game%20version%3A%20{version}%0AUser%20ID%3A%20{id}", "legal/terms.html", "legal/privacy.html"],
-            game.Device.OpenedUrls);
+        var mail = $"mailto:support@pellowyn.example?body=Game%20version%3A%20{version}%0AUser%20ID%3A%20{id}";
+        Assert.Equal([mail, "legal/terms.html", "legal/privacy.html"], game.Device.OpenedUrls);
     }
 
     [Fact]
