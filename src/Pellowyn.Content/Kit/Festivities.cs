@@ -11,17 +11,14 @@ public static class Festivities
     private static readonly Color[] ConfettiColors =
         [Theme.Gold, Theme.Red, Theme.Green, Theme.Blue, Theme.Orange, Color.FromRgb(0xA67BE8), Color.FromRgb(0xFF8FB8)];
 
-    private static readonly Color RayColor = Color.FromRgb(0xFFE08A);
-    private static readonly Color GlowColor = Color.FromRgb(0xFFC04D);
     private static readonly Color[] SparkColors = [Color.White, Theme.Gold, Theme.Cream];
 
-    /// <summary>Golden rays that turn slowly in a glow, with sparkles between them. The place must have a size.</summary>
-    public static SceneObject AddRays(this SceneObject parent, Place place)
+    /// <summary>Rays that turn slowly around a sparkling halo; they run off the screen unless their length is given.</summary>
+    public static SceneObject AddRays(this SceneObject parent, Place place, float haloRadius, float length = Screen.Height)
     {
-        var halo = parent.AddBox("Rays", place);
-        halo.AddImage("effects/rays", Place.Fill()).Tinted(RayColor).SceneObject.Spinning(period: 28);
-        halo.AddImage("effects/glow", Place.Middle.Sized(halo.Transform.Size.X * 0.9f)).Tinted(GlowColor);
-        halo.AddSparkles(Place.Middle.Sized(halo.Transform.Size.X * 0.6f));
+        var halo = parent.AddBox("Halo", place);
+        halo.AddBox("Rays", Place.Middle.Sized(2 * length)).Spinning(period: 36).Add(new Sunburst { HaloRadius = haloRadius });
+        halo.AddSparkles(Place.Middle.Sized(2 * haloRadius));
         return halo;
     }
 

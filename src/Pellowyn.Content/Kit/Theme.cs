@@ -33,7 +33,7 @@ public static class Theme
     public static Color Shade => Color.FromRgb(0x24170F).WithAlpha(0.66f);
 
     /// <summary>The deep evening blue against which the gold of a celebration shines.</summary>
-    public static Color Twilight => Color.FromRgb(0x33246B);
+    public static Color Twilight => Color.FromRgb(0x45309A);
 
     /// <summary>White with a brown outline: titles, buttons, and whatever stands on a picture.</summary>
     public static TextStyle Title => Outlined(Color.White);

@@ -12,7 +12,6 @@ namespace Pellowyn.Content.Victory;
 internal static class RateUsTemplate
 {
     private const float FadeSeconds = 0.25f;
-    private const float ShadeAlpha = 0.97f;
     private const float StarSize = 144;
 
     /// <summary>As many characters of the widest script as the field can show.</summary>
@@ -27,10 +26,10 @@ internal static class RateUsTemplate
 
     public static Template<RateUsView> Create(FigureTemplates figures) => new(root =>
     {
-        root.AsScreen().AddShade().Tinted(Theme.Twilight.WithAlpha(ShadeAlpha));
+        root.AsScreen().AddShade().Tinted(Theme.Twilight);
         var body = root.AddBox("Body", Place.Fill());
         body.AddPop(body).Play(View.ShowState);
-        body.AddRays(Place.Top(480).Sized(1100));
+        body.AddRays(Place.Top(504), haloRadius: 360);
         figures.AddPug(body.AddBox("Pug", Place.Top(444).Sized(384)));
         var panel = body.AddPanel("rate.title", Place.Top(1092).Sized(936, 900), "ui/ribbon-blue").Body;
 

@@ -11,7 +11,7 @@ public static class RewardPopupTemplate
     {
         root.AsScreen().AddShade();
         var panel = root.AddPanel("reward.title", Place.Middle.Sized(720, 780), "ui/ribbon-gold").Body;
-        panel.AddRays(Place.Top(300).Sized(540));
+        panel.AddRays(Place.Top(288), haloRadius: 186, length: 186);
         panel.AddPlate("icons/gift", Place.Top(288).Sized(264)).Rocking();
         return root.Add(new RewardPopupView
         {

@@ -9,7 +9,7 @@ using Pellowyn.UI;
 namespace Pellowyn.Content.Victory;
 
 /// <summary>
-/// The setting that the popups of a big reward share: a deep shade, a title, and a spotlight in which something
+/// The setting that the popups of a big reward share: an evening sky, a title, and a spotlight in which something
 /// shakes until it bursts open to the popup's sound, among rays and confetti.
 /// </summary>
 internal sealed class RewardStage
@@ -17,11 +17,8 @@ internal sealed class RewardStage
     /// <summary>The moment of the burst, in seconds of the entrance.</summary>
     public const float Reveal = PopupSound.Delay;
 
-    /// <summary>So deep that the screen behind doesn't compete.</summary>
-    private const float ShadeAlpha = 0.97f;
-
     private const float SpotlightDown = 830;
-    private const float RaysSize = 1400;
+    private const float HaloRadius = 444;
     private const float BurstReach = 480;
 
     private readonly SceneObject _root;
@@ -29,11 +26,11 @@ internal sealed class RewardStage
     public RewardStage(SceneObject root, string title, string ribbon)
     {
         _root = root.AsScreen();
-        root.AddShade().Tinted(Theme.Twilight.WithAlpha(ShadeAlpha));
-        var rays = root.AddRays(Spotlight.Sized(RaysSize));
+        root.AddShade().Tinted(Theme.Twilight);
+        var rays = root.AddRays(Spotlight, HaloRadius);
         var confetti = root.AddConfetti(Spotlight);
         var burst = root.AddBurst(Spotlight, BurstReach);
-        Title = root.AddRibbon(title, Place.Top(420).Sized(900, 168), ribbon);
+        Title = root.AddRibbon(title, Place.Top(372).Sized(900, 168), ribbon);
         Entrance.Spring(Title.SceneObject.Parent!, 0).Spring(rays, Reveal).At(Reveal, confetti.Play).At(Reveal, burst.Play);
     }
 

@@ -23,9 +23,7 @@ public sealed class VictoryTemplate(PellowynGame game)
     /// <summary>Where the animals stand beside the pug, nearest first.</summary>
     private static readonly float[] AnimalSpots = [252, -252, 396, -396];
 
-    /// <summary>Laid over the shaded board, which it brightens and lets show only faintly.</summary>
-    private static readonly Color Sky = Color.FromRgb(0x2F9BF0).WithAlpha(0.8f);
-
+    private static readonly Color Sky = Color.FromRgb(0x2F97E0);
     private static readonly Place RibbonPlace = Place.Top(RibbonDown).Sized(1008, 180);
 
     /// <summary>The victory screen and the views that it asks the interface service for.</summary>
@@ -54,7 +52,7 @@ public sealed class VictoryTemplate(PellowynGame game)
     {
         var screen = root.AsScreen().AddBox("Screen", Place.Fill());
         screen.AddShade().Tinted(Sky);
-        var rays = screen.AddRays(Place.Top(600).Sized(1500));
+        var rays = screen.AddRays(Place.Top(660), haloRadius: 468);
         screen.AddConfettiFall();
         var confetti = screen.AddConfetti(Place.Top(RibbonDown));
 

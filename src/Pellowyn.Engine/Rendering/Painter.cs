@@ -78,8 +78,14 @@ public sealed class Painter : IDisposable
     public void DrawArc(Vector2 center, float radius, float startAngle, float sweep, float width, Color color)
     {
         SetMatrix(Matrix3x2.Identity);
-        var oval = new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
-        _canvas.DrawArc(oval, startAngle, sweep, useCenter: false, Shape(color, width));
+        _canvas.DrawArc(OvalOf(center, radius), startAngle, sweep, useCenter: false, Shape(color, width));
+    }
+
+    /// <summary>A slice of a disc; the angles are those of <see cref="DrawArc"/>.</summary>
+    public void FillSector(Vector2 center, float radius, float startAngle, float sweep, Color color)
+    {
+        SetMatrix(Matrix3x2.Identity);
+        _canvas.DrawArc(OvalOf(center, radius), startAngle, sweep, useCenter: true, Shape(color, 0));
     }
 
     public void Dispose()
@@ -112,6 +118,9 @@ public sealed class Painter : IDisposable
     private static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
+
+    private static SKRect OvalOf(Vector2 center, float radius) =>
+        new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
 
     private static float ScaleOf(Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());

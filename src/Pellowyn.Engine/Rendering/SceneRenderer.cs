@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
 
         var saved = canvas.Save();
         Rect? clip = null;
-        foreach (ref readonly var item in _list.Collect())
+        foreach (ref readonly var item in WithoutCovered(_list.Collect()))
         {
             var renderer = (Renderer)item.Component;
             if (item.Alpha * renderer.Alpha <= 0 || item.ToScreen.GetDeterminant() == 0)
@@ -49,6 +49,21 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public void Dispose() => _painter.Dispose();
+
+    /// <summary>Leaves out what lies behind the frontmost solid colour that fills the screen.</summary>
+    private static ReadOnlySpan<DrawItem> WithoutCovered(ReadOnlySpan<DrawItem> items)
+    {
+        for (var i = items.Length - 1; i > 0; i--)
+        {
+            if (items[i] is { Alpha: >= 1, ToScreen.M12: 0, Component: Image { Sprite: null, Alpha: >= 1, FillAmount: >= 1 } fill }
+                && fill.Transform.Rect.Transformed(items[i].ToScreen).Intersect(items[i].Clip) == Screen.Bounds)
+            {
+                return items[i..];
+            }
+        }
+
+        return items;
+    }
 
     private static void Clip(SKCanvas canvas, Rect area) => canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
 

@@ -38,6 +38,23 @@ public sealed class DrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 1, 0, false)]
+    [InlineData(0.5f, 1, 0, true)]
+    [InlineData(1, 0.5f, 0, true)]
+    [InlineData(1, 1, 40, true)]
+    public void What_lies_behind_a_cover_is_seen_unless_that_is_solid_and_fills_the_screen(
+        float alpha, float groupAlpha, float margin, bool isSeen)
+    {
+        using var bench = new Workbench();
+        bench.Canvas.AddBox("Behind", Place.Fill()).Add(new Image { Color = Color.FromRgb(0xFF0000) });
+        var cover = bench.Canvas.AddBox("Cover", Place.Fill(margin));
+        cover.Add(new OpacityGroup { Alpha = groupAlpha });
+        cover.Add(new Image { Color = Color.FromRgb(0x0000FF).WithAlpha(alpha) });
+
+        Assert.Equal(isSeen, bench.ColorAt(new Vector2(10)).Red > 0);
+    }
+
     [Fact]
     public void Sprites_are_tinted_faded_filled_and_clipped()
     {

@@ -30,7 +30,7 @@ public sealed class ChallengeRewardTests : IDisposable
         Assert.Equal(mode != LevelMode.TimeRush, game.CanTap("VictoryView/Next"));
 
         game.Tap("VictoryView/Home");
-        game.WaitForMenu();
+        game.InMenu();
         game.Wait(1);
         Assert.Equal(before + reward.Amount, Balance(reward));
     }
@@ -41,7 +41,7 @@ public sealed class ChallengeRewardTests : IDisposable
         using var game = Start();
         var (reward, before) = Pass(game, LevelMode.Daily);
         game.Providers.Loading.Get().LoadMeta(openLevels: false);
-        game.WaitForMenu();
+        game.InMenu();
         game.Wait(1);
         Assert.Equal(before + reward.Amount, Balance(reward));
 
@@ -65,7 +65,7 @@ public sealed class ChallengeRewardTests : IDisposable
         for (var restart = 0; restart < 2; restart++)
         {
             using var game = Start();
-            game.WaitForMenu();
+            game.InMenu();
             game.Wait(1);
             Assert.Equal(1, game.Player.GoldKeys.Value);
             Assert.Equal(damaged, game.Player.PendingRewards);

@@ -15,16 +15,11 @@ internal static class VictoryScenes
     /// <summary>Opens a stage of the chapters for a player who has passed all before it, with the chests as given.</summary>
     public static void Reach(this HeadlessGame game, int level, int stage, int openedChests = 0, int chestProgress = 0)
     {
-        var player = game.Player;
-        (player.AcceptedPolicy, player.OpenedChests, player.ChestProgress) = (true, openedChests, chestProgress);
-        for (var i = 0; i < level; i++)
-        {
-            var stages = game.Game.Assets.Levels.GetLevelByIndex(i)!.Stages;
-            var progress = player.GetOrAddProgress(i, LevelMode.Normal);
-            progress.StagesCleared = i < level - 1 ? stages.Count : stage - 1;
-            progress.Stars = stages.Take(progress.StagesCleared).Sum(passed => passed.Stars);
-        }
-
+        var player = game.WithProgress(passedLevels: level - 1).Player;
+        (player.OpenedChests, player.ChestProgress) = (openedChests, chestProgress);
+        var progress = player.GetOrAddProgress(level - 1, LevelMode.Normal);
+        progress.StagesCleared = stage - 1;
+        progress.Stars = game.Game.Assets.Levels.GetLevelByIndex(level - 1)!.Stages.Take(stage - 1).Sum(passed => passed.Stars);
         game.OpenStage(level, stage);
     }
 
@@ -60,8 +55,6 @@ internal static class VictoryScenes
 
     public static void WaitForCelebrationToEnd(this HeadlessGame game) =>
         game.WaitUntil(() => game.Find<VictoryView>()?.State.Value == ViewState.Shown);
-
-    public static void WaitForMenu(this HeadlessGame game) => game.WaitUntil(() => game.Scene == LoadingService.MetaSceneName);
 
     /// <summary>The number on each of the victory screen's counters, by the name of its resource.</summary>
     public static Dictionary<string, string> ShownBalances(this HeadlessGame game) =>

@@ -1,4 +1,3 @@
-using Pellowyn.Engine.Async;
 using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
@@ -130,23 +129,22 @@ public sealed class VictoryTests : IDisposable
         Assert.False(_game.CanTap("VictoryView/Next") || _game.CanTap("VictoryView/Levels"));
 
         _game.Tap("VictoryView/Home");
-        _game.WaitForMenu();
+        _game.InMenu();
         _game.Step(2);
         Assert.Empty(_game.Reported("adStarted"));
     }
 
     [Fact]
-    public void HidingDuringTheEntranceDoesNotLoseTheStar()
+    public void OpeningTheShopDuringTheEntranceDoesNotLoseTheStar()
     {
         _game.Reach(PlainLevel, stage: 3);
         _game.Board.Solve();
-        var view = _game.Find<VictoryView>()!;
         _game.WaitUntil(() => _game.CanTap("VictoryView/Shop"));
 
-        view.Hide().Forget();
+        _game.Tap("VictoryView/Shop");
         _game.Wait(4);
         Assert.False(_game.CanTap("VictoryView/Next"));
-        view.Reappear().Forget();
+        _game.Tap("ShopView/Close");
         _game.WaitUntil(() => _game.CanTap("VictoryView/Next"));
 
         Assert.Contains("1/3", _game.Texts);
