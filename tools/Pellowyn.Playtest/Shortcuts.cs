@@ -24,6 +24,9 @@ public static class Shortcuts
         player.ChapterChests = levels.HasLevel(passedLevels) ? levels.GetChapterIndex(passedLevels) : levels.Chapters.Count;
         player.ChaptersUnlocked = Math.Min(player.ChapterChests + 1, levels.Chapters.Count);
 
+        // A test runner puts its context back after a constructor, and the wait below would be resumed through it.
+        SynchronizationContext.SetSynchronizationContext(null);
+
         // Unlocking is reported, and analytics starts with the first step.
         Wait.NextFrame().Then(game.Providers.Save.Get().FixUnlockedAnimals).Forget();
         return game;
