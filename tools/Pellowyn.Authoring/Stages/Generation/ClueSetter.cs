@@ -11,9 +11,12 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
 {
     private const long Patience = 2000;
     private const int CellsPerFence = 8;
+    private const int MostFencesWithBudget = 3;
     private const int FewestFences = 2;
     private const int FewestGoals = 2;
     private const int MostGoals = 3;
+
+    private int MostFences => recipe.Has(Mechanics.StepBudget) ? MostFencesWithBudget : recipe.Area / CellsPerFence;
 
     /// <summary>The stage with its clues, or null when the recipe's mechanics don't suffice or aren't needed.</summary>
     public StageRecord? TryMakeUnique(StageRecord stage)
@@ -80,7 +83,7 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
 
     private StageRecord? AddFence(StageRecord stage, Solution rival)
     {
-        if (!recipe.Has(Mechanics.Fences) || stage.Fences.Count >= recipe.Area / CellsPerFence)
+        if (!recipe.Has(Mechanics.Fences) || stage.Fences.Count >= MostFences)
         {
             return null;
         }
@@ -147,6 +150,6 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
             stage = Solver.Solve(without) is [_] ? without : stage;
         }
 
-        return recipe.Has(Mechanics.Fences) && stage.Fences.Count < FewestFences ? null : stage;
+        return recipe.Has(Mechanics.Fences) && !recipe.Has(Mechanics.StepBudget) && stage.Fences.Count < FewestFences ? null : stage;
     }
 }

@@ -9,12 +9,14 @@ internal sealed class Critic(StageRecord board, BoardGraph graph, int pathCount,
     private const int BrushBlame = 7;
     private const int StubBlame = 8;
     private const int SprawlBlame = 3;
-    private const int StripeBlame = 4;
+    private const int StiffBlame = 5;
+    private const int StripeBlame = 2;
     private const int CloseEndsBlame = 5;
     private const int BadEndBlame = 16;
     private const int TurnPraise = 1;
     private const int CellsPerPraisedTurn = 3;
     private const int LeastTurns = 2;
+    private const int LongestLikedRun = 5;
     private const int LeastEndDistance = 3;
 
     private readonly int _shortestLiked = Math.Clamp(graph.NodeCount * 2 / (3 * pathCount), 4, 5);
@@ -44,14 +46,15 @@ internal sealed class Critic(StageRecord board, BoardGraph graph, int pathCount,
         weave.PathCount == pathCount && Enumerable.Range(0, pathCount).All(index => Accepts(weave.Path(index)));
 
     private bool Accepts(ReadOnlySpan<int> path) =>
-        path.Length >= Math.Max(Limits.ShortestPath, _shortestLiked - 1) && BadEnds(path) == 0 && Turns(path) > 0 && EndDistance(path) > 1;
+        path.Length >= Math.Max(Limits.ShortestPath, _shortestLiked - 1) && BadEnds(path) == 0 && Bends(path).Turns > 0 && EndDistance(path) > 1;
 
     private int Blame(ReadOnlySpan<int> path)
     {
-        var turns = Turns(path);
+        var (turns, stripes) = Bends(path);
         return (StubBlame * Math.Max(0, _shortestLiked - path.Length))
             + (SprawlBlame * Math.Max(0, path.Length - _longestLiked))
-            + (StripeBlame * Math.Max(0, LeastTurns - turns))
+            + (StiffBlame * Math.Max(0, LeastTurns - turns))
+            + (StripeBlame * stripes)
             + (CloseEndsBlame * Math.Max(0, LeastEndDistance - EndDistance(path)))
             + (BadEndBlame * BadEnds(path))
             - (TurnPraise * Math.Min(turns, 1 + (path.Length / CellsPerPraisedTurn)));
@@ -68,16 +71,20 @@ internal sealed class Critic(StageRecord board, BoardGraph graph, int pathCount,
         return count;
     }
 
-    private int Turns(ReadOnlySpan<int> path)
+    private (int Turns, int Stripes) Bends(ReadOnlySpan<int> path)
     {
-        var turns = 0;
+        var (turns, stripes, run) = (0, 0, 2);
         for (var index = 2; index < path.Length; index++)
         {
             var (before, after) = (graph.Cells[path[index - 2]], graph.Cells[path[index]]);
-            turns += before.X != after.X && before.Y != after.Y ? 1 : 0;
+            var jumps = graph.Kinds[path[index - 1]] == NodeKind.Portal;
+            var isTurn = !jumps && before.X != after.X && before.Y != after.Y;
+            run = jumps || isTurn ? 2 : run + 1;
+            turns += isTurn ? 1 : 0;
+            stripes += run > LongestLikedRun ? 1 : 0;
         }
 
-        return turns;
+        return (turns, stripes);
     }
 
     private int EndDistance(ReadOnlySpan<int> path) => graph.Cells[path[0]].DistanceTo(graph.Cells[path[^1]]);

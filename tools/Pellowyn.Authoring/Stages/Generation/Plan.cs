@@ -8,6 +8,7 @@ public sealed class Plan
     private const int FirstLevelOfCombinations = 49;
     private const int FirstLevelOfTriples = 73;
     private const int LevelsPerLesson = 6;
+    private const int LevelsAsNewcomer = 2;
     private const int BeginnerStages = 30;
     private const int CellsPerSpecies = 8;
 
@@ -22,6 +23,7 @@ public sealed class Plan
         [Mechanics.Fences, Mechanics.Bridges, Mechanics.WaterBridges, Mechanics.Goals, Mechanics.Food, Mechanics.Portals];
 
     private readonly Random _random;
+    private readonly Dictionary<Mechanics, int> _timesLed = [];
 
     private Plan(int seed) => _random = new Random(seed);
 
@@ -67,7 +69,7 @@ public sealed class Plan
 
     private Order[] Level(int level)
     {
-        var themes = _random.Shuffled(ThemesAt(level));
+        var themes = Deal(level);
         return
         [
             .. Curriculum.StagesOf(level).Select(stage => new Order(
@@ -78,13 +80,30 @@ public sealed class Plan
         ];
     }
 
+    // The themes known at a level, shuffled, but with those first that have led least often.
+    private Mechanics[] Deal(int level)
+    {
+        Mechanics[] themes = [.. _random.Shuffled(ThemesAt(level)).OrderBy(theme => _timesLed.GetValueOrDefault(theme) / 2)];
+        foreach (var theme in level >= FirstLevelOfCombinations ? themes.Take(2) : [])
+        {
+            _timesLed[theme] = _timesLed.GetValueOrDefault(theme) + 1;
+        }
+
+        return themes;
+    }
+
     private Recipe ChapterRecipe(int level, int stage, Mechanics[] themes)
     {
         var board = BoardOf(level) + (stage == 1 ? -1 : stage == Rise.Length || (stage == 4 && _random.OneIn(2)) ? 1 : 0);
         var mechanics = HasStepBudget(level, stage)
             ? Mechanics.StepBudget | Mechanics.Obstacles | Mechanics.Fences | Combined(themes.Take(1).Intersect([Mechanics.Portals, Mechanics.Bridges]))
             : Theme(level, stage, themes) | SometimesObstacles() | (IsTimed(level, stage) ? Mechanics.Timer : Mechanics.None);
-        return Compose(board, Curriculum.SpeciesAt(level), mechanics, DifficultyOf(level) * Rise[stage - 1] / 100);
+        var difficulty = DifficultyOf(level) * Rise[stage - 1] / 100;
+
+        // A level that teaches something is a breather, and a species that has just joined is seen at once.
+        var teaches = Curriculum.LessonAt(level, 1) is { Teaches: > Mechanics.Timer };
+        var newcomers = Curriculum.SpeciesAt(level).Except(Curriculum.SpeciesAt(Math.Max(1, level - LevelsAsNewcomer)));
+        return Compose(teaches ? board - 1 : board, Curriculum.SpeciesAt(level), mechanics, teaches ? difficulty * 3 / 4 : difficulty, [.. newcomers]);
     }
 
     // A new mechanic fills its level and most of the next five, with an old one in between. Later each level has a combination of
@@ -121,20 +140,20 @@ public sealed class Plan
     private Recipe TimeRushRecipe(int rank)
     {
         var theme = rank == 0 ? Mechanics.None : _random.Pick([Mechanics.None, .. ThemesAt(Curriculum.TimeRushLevel)]);
-        return Compose(2 + rank, Curriculum.SpeciesAt(Curriculum.TimeRushLevel), theme | SometimesObstacles(), 7 + (5 * rank));
+        return Compose(2 + rank, Curriculum.SpeciesAt(Curriculum.TimeRushLevel), theme | SometimesObstacles(), 7 + (5 * rank) + _random.Next(4));
     }
 
     private Mechanics SometimesObstacles() => _random.OneIn(2) ? Mechanics.Obstacles : Mechanics.None;
 
-    private Recipe Compose(int board, IReadOnlyList<string> species, Mechanics mechanics, int difficulty)
+    private Recipe Compose(int board, IReadOnlyList<string> species, Mechanics mechanics, int difficulty, params string[] leads)
     {
         var (width, height, _) = Boards[Math.Clamp(board, 0, Boards.Length - 1)];
-        var count = ((width * height) + _random.Next(CellsPerSpecies)) / CellsPerSpecies;
+        var count = ((width * height) + _random.Next(2, 2 + CellsPerSpecies)) / CellsPerSpecies;
 
         // Whatever narrows the board is a clue too, so fewer species keep it as hard and their paths as long.
         count -= (mechanics & (Mechanics.Obstacles | Mechanics.Fences | Mechanics.WaterBridges)) != 0 ? 1 : 0;
         count -= mechanics.HasFlag(Mechanics.StepBudget) ? 1 : 0;
-        var cast = _random.Shuffled(species).Take(Math.Max(count, Curriculum.StartingSpecies));
+        var cast = leads.Union(_random.Shuffled(species)).Take(Math.Max(count, Curriculum.StartingSpecies));
         return new Recipe(width, height, [.. species.Intersect(cast)], mechanics | (mechanics.HasFlag(Mechanics.Food) ? Mechanics.Goals : 0), difficulty);
     }
 }

@@ -9,7 +9,6 @@ public sealed class StageMaker(Recipe recipe, Random random)
     private const int EnoughDrafts = 120;
     private const int MostAttempts = 200_000;
     private const int TolerancePercent = 6;
-    private const int CellsPerSparePath = 20;
     private const int CellsPerBrush = 12;
 
     /// <summary>A stage with one solution that can be reasoned out, and its difficulty.</summary>
@@ -39,8 +38,8 @@ public sealed class StageMaker(Recipe recipe, Random random)
 
     private StageRecord? TryDraft()
     {
-        // With a step budget the board needn't be filled, so more paths are woven than stay.
-        var spare = recipe.Has(Mechanics.StepBudget) ? recipe.Area / CellsPerSparePath : 0;
+        // With a step budget the board needn't be filled, so a spare path is woven and the shortest dropped.
+        var spare = recipe.Has(Mechanics.StepBudget) ? 1 : 0;
         if (Landscaper.TryLayOut(recipe, random) is not { } board
             || Weaver.TryWeave(board, recipe.Cast.Count + spare, Brushes(), random) is not { } woven)
         {

@@ -47,6 +47,9 @@ public sealed class BoardGraph
     /// <summary>The node's colour on a chessboard, 1 or -1. Every step but a portal's changes it.</summary>
     public int Shade(int node) => (Cells[node].X + Cells[node].Y) % 2 == 0 ? 1 : -1;
 
+    /// <summary>Whether a path through the node gets past others that it couldn't pass on flat ground.</summary>
+    public bool LeavesThePlane(int node) => Kinds[node] is NodeKind.Portal or NodeKind.Underpass;
+
     private void AddNodes(StageRecord stage)
     {
         var blocked = stage.Obstacles.Select(obstacle => obstacle.Position).ToHashSet();

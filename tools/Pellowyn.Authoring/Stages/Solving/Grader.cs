@@ -33,29 +33,29 @@ public sealed class Grader
         var points = 0;
         while (_sketch.Settle() && !_sketch.IsComplete)
         {
-            if (EasiestInsight() is not var (edge, state, cost))
+            if (EasiestInsight() is not var (insight, cost))
             {
                 return null;
             }
 
-            _sketch.Decide(edge, state);
+            _sketch.Make(insight);
             points += cost;
         }
 
         return _reasoner.Conclude(_sketch) ? points + (_sketch.LaidCount / ForcedStepsPerPoint) : null;
     }
 
-    private (int Edge, EdgeState State, int Cost)? EasiestInsight()
+    private (Choice Insight, int Cost)? EasiestInsight()
     {
-        (int Edge, EdgeState State, int Cost)? easiest = null;
+        (Choice Insight, int Cost)? easiest = null;
         for (var edge = 0; edge < _sketch.Edges.Length; edge++)
         {
-            foreach (var wrong in (ReadOnlySpan<EdgeState>)[EdgeState.Closed, EdgeState.Laid])
+            foreach (var wrong in (ReadOnlySpan<Choice>)[Choice.Lay(edge).Opposite, Choice.Lay(edge)])
             {
                 var costToBeat = easiest?.Cost ?? int.MaxValue;
-                if (_sketch.Edges[edge] == EdgeState.Open && Refute(edge, wrong, costToBeat) is { } cost && cost < costToBeat)
+                if (_sketch.Edges[edge] == EdgeState.Open && Refute(wrong, costToBeat) is { } cost && cost < costToBeat)
                 {
-                    easiest = (edge, wrong.Opposite(), cost);
+                    easiest = (wrong.Opposite, cost);
                 }
             }
         }
@@ -63,9 +63,9 @@ public sealed class Grader
         return easiest;
     }
 
-    private int? Refute(int edge, EdgeState state, int costToBeat)
+    private int? Refute(Choice choice, int costToBeat)
     {
-        _trial.Suppose(_sketch, edge, state);
+        _trial.Suppose(_sketch, choice);
         if (!_trial.Settle())
         {
             return NearbyPoints + PointsAhead();

@@ -6,7 +6,9 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
     private readonly Routes[] _routes = [.. puzzle.Herds.Select(herd => new Routes(puzzle.Graph, herd))];
     private readonly (int Shortest, int Longest)[] _bounds = new (int, int)[puzzle.Herds.Length];
 
-    private readonly bool _stepsAlternate = puzzle.Graph.Edges.All(edge => puzzle.Graph.Shade(edge.A) != puzzle.Graph.Shade(edge.B));
+    // One end of each portal pair whose ends have the same shade.
+    private readonly int[] _evenPortals =
+        [.. puzzle.Graph.Edges.Where(edge => puzzle.Graph.Shade(edge.A) == puzzle.Graph.Shade(edge.B)).Select(edge => edge.A)];
 
     public void Apply(Sketch sketch)
     {
@@ -44,7 +46,7 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
         if (herd.Goal > 0)
         {
             var (least, most) = AllowedLengths(sketch, herd);
-            (shortest, longest) = (Math.Max(shortest, least), Math.Min(longest, most));
+            (shortest, longest) = (Math.Max(shortest, least), Math.Min(Math.Min(longest, most), LongestByShade(sketch, herd)));
         }
 
         if (shortest > longest)
@@ -57,7 +59,7 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
 
     private (int Least, int Most) AllowedLengths(Sketch sketch, Herd herd)
     {
-        var (certain, less, more, parityIsKnown) = (herd.Goal, 0, 0, _stepsAlternate);
+        var (certain, less, more, parityIsKnown) = (herd.Goal, 0, 0, true);
         for (var node = 0; node < herd.Bonus.Length; node++)
         {
             var (bonus, owners) = (herd.Bonus[node], sketch.Nodes[node].Owners);
@@ -81,18 +83,64 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
         return (certain + less, certain + more);
     }
 
-    // A path of odd length ends on the shade it began on.
-    private void RuleOutLastAnimals(Sketch sketch, Herd herd, bool isOdd)
+    // A path takes light and dark nodes by turns, so the scarcer shade limits it. Its ends and even portals tip the balance.
+    private int LongestByShade(Sketch sketch, Herd herd)
     {
-        foreach (var animal in herd.Animals)
+        var graph = puzzle.Graph;
+        var (light, dark) = (0, 0);
+        for (var node = 0; node < graph.NodeCount; node++)
         {
-            if ((puzzle.Graph.Shade(animal) == puzzle.Graph.Shade(herd.Home)) != isOdd)
+            if ((sketch.Nodes[node].Owners & herd.Bit) != 0)
             {
-                sketch.PassThrough(animal);
+                (light, dark) = graph.Shade(node) > 0 ? (light + 1, dark) : (light, dark + 1);
             }
         }
 
-        if (herd.Animals.All(animal => sketch.Nodes[animal].Fewest == 2))
+        // The least and the most by which the light nodes of the path outnumber its dark ones.
+        var (least, most) = (1, -1);
+        foreach (var animal in herd.Animals.Where(animal => sketch.Nodes[animal].Fewest == 1))
+        {
+            var surplus = (graph.Shade(herd.Home) + graph.Shade(animal)) / 2;
+            (least, most) = (Math.Min(least, surplus), Math.Max(most, surplus));
+        }
+
+        foreach (var portal in _evenPortals.Where(portal => (sketch.Nodes[portal].Owners & herd.Bit) != 0))
+        {
+            var isHeld = sketch.Nodes[portal].Owners == herd.Bit;
+            least += isHeld ? graph.Shade(portal) : Math.Min(graph.Shade(portal), 0);
+            most += isHeld ? graph.Shade(portal) : Math.Max(graph.Shade(portal), 0);
+        }
+
+        return Math.Min((2 * light) - least, (2 * dark) + most);
+    }
+
+    // A path of odd length ends on the shade it began on, and each portal that keeps the shade turns that round.
+    private void RuleOutLastAnimals(Sketch sketch, Herd herd, bool isOdd)
+    {
+        var endsOnHomeShade = isOdd;
+        foreach (var portal in _evenPortals)
+        {
+            var owners = sketch.Nodes[portal].Owners;
+            if (owners != herd.Bit && (owners & herd.Bit) != 0)
+            {
+                return;
+            }
+
+            endsOnHomeShade ^= owners == herd.Bit;
+        }
+
+        var canEnd = false;
+        foreach (var animal in herd.Animals)
+        {
+            if ((puzzle.Graph.Shade(animal) == puzzle.Graph.Shade(herd.Home)) != endsOnHomeShade)
+            {
+                sketch.PassThrough(animal);
+            }
+
+            canEnd |= sketch.Nodes[animal].Fewest == 1;
+        }
+
+        if (!canEnd)
         {
             sketch.Break();
         }

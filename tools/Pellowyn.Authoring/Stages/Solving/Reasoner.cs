@@ -3,9 +3,13 @@ namespace Pellowyn.Authoring.Stages.Solving;
 /// <summary>Draws all the conclusions that need no trying out.</summary>
 internal sealed class Reasoner(Puzzle puzzle)
 {
-    private readonly IDeduction[] _deductions = puzzle.HerdsWithGoals != 0 || puzzle.StepBudget is not null
-        ? [new ReachDeduction(puzzle), new ParityDeduction(puzzle), new LengthDeduction(puzzle)]
-        : [new ReachDeduction(puzzle), new ParityDeduction(puzzle)];
+    private readonly IDeduction[] _deductions =
+    [
+        new ReachDeduction(puzzle),
+        new ParityDeduction(puzzle),
+        new CrossingDeduction(puzzle),
+        .. puzzle.HerdsWithGoals != 0 || puzzle.StepBudget is not null ? [new LengthDeduction(puzzle)] : Array.Empty<IDeduction>(),
+    ];
 
     /// <summary>Applies the deductions, cheapest first, until none has more to say; false on a contradiction.</summary>
     public bool Conclude(Sketch sketch)

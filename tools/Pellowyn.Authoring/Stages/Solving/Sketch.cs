@@ -49,15 +49,27 @@ internal sealed class Sketch
         return sketch;
     }
 
-    /// <summary>Becomes a copy of a settled sketch, with one open edge decided.</summary>
-    public void Suppose(Sketch source, int edge, EdgeState state)
+    /// <summary>Becomes a copy of a settled sketch, with a choice made.</summary>
+    public void Suppose(Sketch source, Choice choice)
     {
         source.Edges.CopyTo(Edges.AsSpan());
         source.Nodes.CopyTo(Nodes.AsSpan());
         LaidCount = source.LaidCount;
         IsBroken = false;
         _pending.Clear();
-        Decide(edge, state);
+        Make(choice);
+    }
+
+    public void Make(Choice choice)
+    {
+        if (choice.Owner == 0)
+        {
+            Decide(choice.Place, choice.Holds ? EdgeState.Laid : EdgeState.Closed);
+        }
+        else
+        {
+            Restrict(choice.Place, choice.Holds ? choice.Owner : ~choice.Owner);
+        }
     }
 
     public void Decide(int edge, EdgeState state)

@@ -14,10 +14,12 @@ public sealed class Solver
 
     private readonly Puzzle _puzzle;
     private readonly Reasoner _reasoner;
-    private readonly EdgeChooser _chooser;
+    private readonly Chooser _chooser;
     private readonly List<Sketch> _sketches;
     private readonly List<Solution> _solutions = [];
-    private readonly HashSet<ulong> _deadEnds = [];
+
+    // For each remainder without a solution, the fewest steps of the budget that were spent when that was found.
+    private readonly Dictionary<ulong, int> _deadEnds = [];
     private long _patience;
     private long _completeSketches;
 
@@ -25,7 +27,7 @@ public sealed class Solver
     {
         _puzzle = new Puzzle(stage);
         _reasoner = new Reasoner(_puzzle);
-        _chooser = new EdgeChooser(_puzzle);
+        _chooser = new Chooser(_puzzle);
         _sketches = [Sketch.Blank(_puzzle, Sight.Keen)];
     }
 
@@ -68,40 +70,41 @@ public sealed class Solver
         }
 
         var remainder = RemainderOf(sketch);
-        if (_deadEnds.Contains(remainder))
+        var spent = _puzzle.StepBudget is null ? 0 : sketch.LaidCount;
+        if (spent >= _deadEnds.GetValueOrDefault(remainder, int.MaxValue))
         {
             return true;
         }
 
         var completeBefore = _completeSketches;
-        var (edge, first) = _chooser.Choose(sketch);
-        if (--_patience < 0 || !Try(depth, edge, first) || !Try(depth, edge, first.Opposite()))
+        var choice = _chooser.Choose(sketch);
+        if (--_patience < 0 || !Try(depth, choice) || !Try(depth, choice.Opposite))
         {
             return false;
         }
 
         if (_completeSketches == completeBefore)
         {
-            _deadEnds.Add(remainder);
+            _deadEnds[remainder] = spent;
         }
 
         return true;
     }
 
-    private bool Try(int depth, int edge, EdgeState state)
+    private bool Try(int depth, Choice choice)
     {
         if (_sketches.Count == depth + 1)
         {
             _sketches.Add(new Sketch(_puzzle, Sight.Keen));
         }
 
-        _sketches[depth + 1].Suppose(_sketches[depth], edge, state);
+        _sketches[depth + 1].Suppose(_sketches[depth], choice);
         if (_reasoner.Conclude(_sketches[depth + 1]))
         {
             return Search(depth + 1);
         }
 
-        _chooser.NoteFailure(edge);
+        _chooser.NoteFailure(choice);
         return true;
     }
 
@@ -119,7 +122,7 @@ public sealed class Solver
     // Sketches that leave the same task, however they came to it, hash alike.
     private ulong RemainderOf(Sketch sketch)
     {
-        var hash = Hash.Mix(0, _puzzle.StepBudget is null ? 0 : sketch.LaidCount);
+        var hash = 0UL;
         for (var node = 0; node < sketch.Nodes.Length; node++)
         {
             var state = sketch.Nodes[node];

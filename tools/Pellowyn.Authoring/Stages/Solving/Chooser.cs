@@ -1,20 +1,26 @@
 namespace Pellowyn.Authoring.Stages.Solving;
 
 /// <summary>
-/// Picks the edge to decide next, in two ways by turns. Going where the search has failed most finds the knot of a tight board;
+/// Picks what to decide next, in two ways by turns. Going where the search has failed most finds the knot of a tight board;
 /// sweeping from one side keeps the remainders of an open board few, so that remembered dead ends come up again.
 /// </summary>
-internal sealed class EdgeChooser(Puzzle puzzle)
+internal sealed class Chooser(Puzzle puzzle)
 {
     private readonly BoardGraph _graph = puzzle.Graph;
     private readonly int[] _failures = new int[puzzle.Graph.NodeCount];
+
+    // Half the rounds first settle who takes the food, the portals and the underpasses: lengths and crossings hang on that.
+    private readonly (int Node, int Species)[] _landmarks = [.. Landmarks(puzzle)];
     private int[]? _sweep;
     private int _round;
 
-    public void NoteFailure(int edge)
+    public void NoteFailure(Choice choice)
     {
-        _failures[_graph.Edges[edge].A]++;
-        _failures[_graph.Edges[edge].B]++;
+        if (choice.Owner == 0)
+        {
+            _failures[_graph.Edges[choice.Place].A]++;
+            _failures[_graph.Edges[choice.Place].B]++;
+        }
     }
 
     public void ChangeOrder()
@@ -23,8 +29,28 @@ internal sealed class EdgeChooser(Puzzle puzzle)
         _sweep = _round % 2 == 0 ? null : Sweep(_round / 2);
     }
 
-    /// <summary>An open edge, and what to try first for it.</summary>
-    public (int Edge, EdgeState First) Choose(Sketch sketch)
+    /// <summary>Something still undecided, the way it should be tried first.</summary>
+    public Choice Choose(Sketch sketch)
+    {
+        foreach (var (landmark, species) in _round % 4 < 2 ? [] : _landmarks)
+        {
+            var owners = sketch.Nodes[landmark].Owners;
+            if (owners != species && (owners & species) != 0)
+            {
+                return Choice.Give(landmark, species).Opposite;
+            }
+        }
+
+        return ChooseEdge(sketch);
+    }
+
+    private static IEnumerable<(int Node, int Species)> Landmarks(Puzzle puzzle) =>
+        from herd in puzzle.Herds
+        from node in Enumerable.Range(0, puzzle.Graph.NodeCount)
+        where (herd.Goal > 0 && herd.Bonus[node] != 0) || puzzle.Graph.LeavesThePlane(node)
+        select (node, herd.Bit);
+
+    private Choice ChooseEdge(Sketch sketch)
     {
         var node = _sweep is null ? Tightest(sketch) : FirstOpen(sketch, _sweep);
         var (chosen, fewestOpen) = (BoardGraph.None, int.MaxValue);
@@ -36,7 +62,7 @@ internal sealed class EdgeChooser(Puzzle puzzle)
             }
         }
 
-        return (chosen, sketch.Nodes[node].IsUsed ? EdgeState.Laid : EdgeState.Closed);
+        return Choice.Lay(chosen) with { Holds = sketch.Nodes[node].IsUsed };
     }
 
     private static int FirstOpen(Sketch sketch, int[] order)
