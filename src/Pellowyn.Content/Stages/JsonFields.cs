@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pellowyn.Content.Stages;
 
-/// <summary>The fields of one JSON object. A wrong type, or a field nobody asks for, is an <see cref="InvalidDataException"/>.</summary>
+/// <summary>The fields of one JSON object. A wrong type or an unknown field is an <see cref="InvalidDataException"/>.</summary>
 internal sealed class JsonFields
 {
     private readonly JsonElement _element;

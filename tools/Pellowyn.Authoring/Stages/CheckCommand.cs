@@ -15,8 +15,10 @@ public static class CheckCommand
         {
             var cells = shelf.Entries.Average(entry => entry.Stage.Width * entry.Stage.Height);
             var species = shelf.Entries.Average(entry => entry.Stage.Animals.Count);
-            var (easiest, hardest) = (shelf.Entries.Min(entry => entry.Difficulty), shelf.Entries.Max(entry => entry.Difficulty));
-            output.WriteLine($"{shelf.File,-18}{shelf.Entries.Count,7}{cells,7:F1}{species,9:F1}{easiest,9}{shelf.MeanDifficulty,7:F1}{hardest,9}");
+            var easiest = shelf.Entries.Min(entry => entry.Difficulty);
+            var hardest = shelf.Entries.Max(entry => entry.Difficulty);
+            output.Write($"{shelf.File,-18}{shelf.Entries.Count,7}{cells,7:F1}{species,9:F1}");
+            output.WriteLine($"{easiest,9}{shelf.MeanDifficulty,7:F1}{hardest,9}");
         }
 
         foreach (var (subject, rule) in findings)

@@ -48,19 +48,22 @@ public static class Curriculum
     public static IEnumerable<Pool> Pools => [Daily, Weekly, .. TimeRush];
 
     /// <summary>Every stage file: the chapters in order, then the pools.</summary>
-    public static IEnumerable<string> Files => [.. Enumerable.Range(1, Chapters).Select(ChapterFile), .. Pools.Select(pool => pool.File)];
+    public static IEnumerable<string> Files =>
+        [.. Enumerable.Range(1, Chapters).Select(ChapterFile), .. Pools.Select(pool => pool.File)];
 
     public static string ChapterFile(int chapter) => $"chapter-{chapter}.json";
 
     public static string StageName(int level, int stage) => $"Level{level}Stage{stage}";
 
-    public static IEnumerable<int> LevelsOf(int chapter) => Enumerable.Range(((chapter - 1) * LevelsPerChapter) + 1, LevelsPerChapter);
+    public static IEnumerable<int> LevelsOf(int chapter) =>
+        Enumerable.Range(((chapter - 1) * LevelsPerChapter) + 1, LevelsPerChapter);
 
     public static IEnumerable<int> StagesOf(int level) => Enumerable.Range(1, level <= 2 ? 3 : 5);
 
     public static int StarsOf(int stage) => stage >= FirstStarredStage ? 1 : 0;
 
-    public static Lesson? LessonAt(int level, int stage) => Lessons.FirstOrDefault(lesson => (lesson.Level, lesson.Stage) == (level, stage));
+    public static Lesson? LessonAt(int level, int stage) =>
+        Lessons.FirstOrDefault(lesson => (lesson.Level, lesson.Stage) == (level, stage));
 
     /// <summary>The level that introduces a mechanic.</summary>
     public static int LevelOf(Mechanics mechanic) => Lessons.First(lesson => lesson.Teaches == mechanic).Level;
@@ -71,5 +74,6 @@ public static class Curriculum
         .Aggregate(Mechanics.None, (known, lesson) => known | lesson.Teaches);
 
     /// <summary>The species that may appear in a level, the newest last.</summary>
-    public static IReadOnlyList<string> SpeciesAt(int level) => [.. StageKinds.Species.Where((_, index) => JoinLevels[index] < level)];
+    public static IReadOnlyList<string> SpeciesAt(int level) =>
+        [.. StageKinds.Species.Where((_, index) => JoinLevels[index] < level)];
 }

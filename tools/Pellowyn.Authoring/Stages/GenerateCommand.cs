@@ -26,9 +26,13 @@ public static class GenerateCommand
 
     public static Dictionary<string, StageRecord> ReadHandMade(string folder, IEnumerable<Batch> plan)
     {
-        var wanted = plan.SelectMany(batch => batch.Orders.Where(order => order.Recipe is null), (batch, order) => (batch.File, order.Name));
+        var wanted =
+            from batch in plan
+            from order in batch.Orders
+            where order.IsHandMade
+            group order.Name by Path.Combine(folder, batch.File);
         var handMade = new Dictionary<string, StageRecord>();
-        foreach (var names in wanted.GroupBy(place => Path.Combine(folder, place.File), place => place.Name))
+        foreach (var names in wanted)
         {
             var stages = StageFile.Read(names.Key);
             foreach (var name in names)

@@ -14,8 +14,9 @@ public static class Necessity
         var visits = stage.Animals.SelectMany(animal => animal.Solution).ToLookup(cell => cell);
         var bridges = stage.Bridges.Where(bridge => visits[bridge.Position].Count() < (bridge.HasGround() ? 2 : 1));
         var portals = stage.Portals.Select(pair => pair.Portal).Where(portal => !visits.Contains(portal.Position));
-        var food = stage.CollectableItems.Where(item => !stage.UseAnimalsGoals
-            || !stage.Animals.Any(animal => animal.Goal > 0 && item.Feeds(animal.Animal) && animal.Solution.Contains(item.Position)));
+        var counting = stage.Animals.Where(animal => stage.UseAnimalsGoals && animal.Goal > 0);
+        var food = stage.CollectableItems.Where(item =>
+            !counting.Any(animal => item.Feeds(animal.Animal) && animal.Solution.Contains(item.Position)));
         return bridges.Concat(portals).Select(Describe).Concat(food.Select(item => $"{item.FieldObj} at {item.Position}"));
     }
 

@@ -25,9 +25,11 @@ public static class Shape
                 : Cell(animal.HomePosition) + Cells([.. animal.AnimalPositions]))),
             Cells([.. stage.Obstacles.Select(obstacle => obstacle.Position)]),
             Sorted(stage.Fences.Select(Border.Of).Select(border => Cells(border.Low, border.High))),
-            Sorted(stage.Bridges.Select(bridge => $"{Cell(bridge.Position)}{bridge.HasGround()}{bridge.IsVertical() != transposes}")),
+            Sorted(stage.Bridges.Select(Bridge)),
             Sorted(stage.Portals.Select(pair => Cells(pair.Portal.Position, pair.Portal2.Position))),
             Cells([.. stage.CollectableItems.Select(food => food.Position)]));
+
+        string Bridge(PlacedRecord bridge) => $"{Cell(bridge.Position)}{bridge.HasGround()}{bridge.IsVertical() != transposes}";
 
         string Cells(params CellRecord[] cells) => Sorted(cells.Select(Cell));
 

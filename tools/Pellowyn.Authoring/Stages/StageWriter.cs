@@ -4,7 +4,7 @@ using Pellowyn.Content.Stages;
 
 namespace Pellowyn.Authoring.Stages;
 
-/// <summary>Writes stages in the form of their files: defaults left out, and a line for each species and each kind of object.</summary>
+/// <summary>Writes stages as their files hold them: defaults left out, and a line for each species and kind of object.</summary>
 public static class StageWriter
 {
     public static string Write(IEnumerable<StageRecord> stages) => $"[\n{string.Join(",\n", stages.Select(Write))}\n]\n";
@@ -30,10 +30,10 @@ public static class StageWriter
         [
             Join(",", settings),
             Field("Animals", $"[{Join(",", stage.Animals.Select(animal => "\n      " + Animal(animal)))}]"),
-            List("Obstacles", stage.Obstacles, item => Placed(item.FieldObj, item.Position, Field("RotationCount", item.RotationCount))),
+            List("Obstacles", stage.Obstacles, Obstacle),
             List("Fences", stage.Fences, Placed),
             List("Bridges", stage.Bridges, Placed),
-            List("Portals", stage.Portals, pair => Object(Field("Portal", Placed(pair.Portal)), Field("Portal2", Placed(pair.Portal2)))),
+            List("Portals", stage.Portals, Portals),
             List("CollectableItems", stage.CollectableItems, Food),
             List("Rewards", stage.Rewards, reward => Object(Field("Gift", Text(reward.Gift)), Field("Amount", reward.Amount))),
         ];
@@ -56,6 +56,12 @@ public static class StageWriter
         Field("HomePosition", $"{animal.HomePosition}"),
         Field("AnimalPositions", Cells(animal.AnimalPositions)),
         Field("Solution", Cells(animal.Solution)));
+
+    private static string Obstacle(ObstacleRecord obstacle) =>
+        Placed(obstacle.FieldObj, obstacle.Position, Field("RotationCount", obstacle.RotationCount));
+
+    private static string Portals(PortalSetRecord pair) =>
+        Object(Field("Portal", Placed(pair.Portal)), Field("Portal2", Placed(pair.Portal2)));
 
     private static string Food(CollectableRecord food) =>
         Placed(food.FieldObj, food.Position, Field("StepsLimitIncrease", food.StepsLimitIncrease));

@@ -6,13 +6,19 @@ namespace Pellowyn.Tests.Authoring.Stages;
 internal sealed class ExhaustiveSearch(StageRecord stage)
 {
     private static readonly (int X, int Y, string Exit, string Entry)[] Directions =
-        [(0, 1, "FenceTop", "FenceBottom"), (1, 0, "FenceRight", "FenceLeft"), (0, -1, "FenceBottom", "FenceTop"), (-1, 0, "FenceLeft", "FenceRight")];
+    [
+        (0, 1, "FenceTop", "FenceBottom"),
+        (1, 0, "FenceRight", "FenceLeft"),
+        (0, -1, "FenceBottom", "FenceTop"),
+        (-1, 0, "FenceLeft", "FenceRight"),
+    ];
 
     private readonly List<CellRecord>[] _paths = [.. stage.Animals.Select(_ => new List<CellRecord>())];
     private readonly HashSet<(CellRecord Cell, bool OnDeck)> _held = [];
     private readonly HashSet<string> _found = [];
 
-    public static string Describe(IEnumerable<IEnumerable<CellRecord>> paths) => string.Join(" ", paths.Select(path => string.Concat(path)));
+    public static string Describe(IEnumerable<IEnumerable<CellRecord>> paths) =>
+        string.Join(" ", paths.Select(path => string.Concat(path)));
 
     public static HashSet<string> Solve(StageRecord stage)
     {
@@ -27,7 +33,8 @@ internal sealed class ExhaustiveSearch(StageRecord stage)
         {
             Enter(species, stage.Animals[species].HomePosition, onDeck: false);
         }
-        else if ((!stage.UseAllCellsGoal || AllGroundIsCovered()) && (!stage.UseStepsCountGoal || _held.Count <= stage.StepsCountGoal))
+        else if ((!stage.UseAllCellsGoal || AllGroundIsCovered())
+            && (!stage.UseStepsCountGoal || _held.Count <= stage.StepsCountGoal))
         {
             _found.Add(Describe(_paths));
         }
@@ -104,7 +111,7 @@ internal sealed class ExhaustiveSearch(StageRecord stage)
     private bool CanBeDrawn(AnimalRecord animal, List<CellRecord> path) =>
         path.Count == 1 || new[] { path, [.. Enumerable.Reverse(path)] }.Any(stroke =>
         {
-            var kept = 1 + stroke.FindLastIndex(stroke.Count - 2, cell => cell == animal.HomePosition || animal.AnimalPositions.Contains(cell));
+            var kept = 1 + stroke.FindLastIndex(stroke.Count - 2, animal.AnimalPositions.Append(animal.HomePosition).Contains);
             return Enumerable.Range(kept, stroke.Count - kept).All(count => count < Limit(animal, stroke[..count]))
                 && CanBeDrawn(animal, stroke[..kept]);
         });

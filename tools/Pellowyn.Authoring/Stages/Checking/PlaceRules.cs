@@ -9,7 +9,7 @@ public static class PlaceRules
         var lesson = Curriculum.LessonAt(level, number);
         var tutorial = lesson?.Tutorial ?? (stage.UseStepsCountGoal ? Curriculum.StepBudgetTutorial : null);
         var needsTimer = stage.Rewards.Any(reward => reward.Gift != "BoosterHint");
-        return Broken(
+        return Rules.Broken(
                 (stage.Stars == Curriculum.StarsOf(number), $"Stars must be {Curriculum.StarsOf(number)}"),
                 (stage.Tutorial == tutorial, $"the tutorial must be {tutorial ?? "none"}"),
                 (lesson is null || entry.Mechanics.HasFlag(lesson.Teaches), $"the lesson must show {lesson?.Teaches}"),
@@ -18,17 +18,14 @@ public static class PlaceRules
     }
 
     public static IEnumerable<string> InPool(Entry entry, bool isTimeRush) =>
-        Broken((entry.Stage is { Tutorial: null, Rewards: [], Stars: 0 }, "a pool stage has no tutorial, reward or star"))
+        Rules.Broken((entry.Stage is { Tutorial: null, Rewards: [], Stars: 0 }, "a pool stage has no tutorial, reward or star"))
             .Concat(isTimeRush ? TooEarly(entry, Curriculum.TimeRushLevel, 1) : []);
 
     private static IEnumerable<string> TooEarly(Entry entry, int level, int number)
     {
         var untaught = entry.Mechanics & ~Curriculum.MechanicsAt(level, number);
         var strangers = entry.Stage.Animals.Select(animal => animal.Animal).Except(Curriculum.SpeciesAt(level));
-        return Broken((untaught == Mechanics.None, $"not taught yet: {untaught}"))
+        return Rules.Broken((untaught == Mechanics.None, $"not taught yet: {untaught}"))
             .Concat(strangers.Select(species => $"{species} hasn't joined yet"));
     }
-
-    private static IEnumerable<string> Broken(params (bool Holds, string Rule)[] rules) =>
-        rules.Where(rule => !rule.Holds).Select(rule => rule.Rule);
 }

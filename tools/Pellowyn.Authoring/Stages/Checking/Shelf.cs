@@ -12,6 +12,6 @@ public sealed record Shelf(string File, IReadOnlyList<Entry> Entries)
     [
         .. Curriculum.Files.Select(file => new Shelf(
             file,
-            [.. StageFile.Read(Path.Combine(folder, file)).AsParallel().AsOrdered().WithDegreeOfParallelism(Workers.Count).Select(Entry.Graded)])),
+            [.. StageFile.Read(Path.Combine(folder, file)).InParallel().Select(Entry.Graded)])),
     ];
 }

@@ -1,31 +1,47 @@
 using Pellowyn.Authoring.Stages.Solving;
 using Pellowyn.Content.Stages;
+using static Pellowyn.Authoring.Stages.Limits;
 
 namespace Pellowyn.Authoring.Stages.Checking;
 
 /// <summary>The rules that a stage must keep wherever it stands.</summary>
 public static class StageRules
 {
-    private static readonly (Func<StageRecord, bool> Holds, string Rule)[] Plain =
-    [
-        (FitsTheScreen, $"the board must be {Limits.ShortestSide} x {Limits.ShortestSide} to {Limits.MostWidth} x {Limits.MostHeight}"),
-        (stage => stage.Animals.Count > 0, "a stage needs a species"),
-        (stage => stage.Animals.All(animal => animal.AnimalPositions.Count <= Limits.MostAnimals), $"a species has at most {Limits.MostAnimals} animals"),
-        (stage => stage.Animals.All(animal => animal.Solution.Count >= Limits.ShortestPath), $"a path has at least {Limits.ShortestPath} cells"),
-        (stage => stage.Animals.Count(animal => animal.Goal > 0) <= Limits.MostGoals, $"at most {Limits.MostGoals} species have a length goal"),
-        (stage => stage.UseAnimalsGoals == stage.Animals.Any(animal => animal.Goal > 0), "UseAnimalsGoals and length goals go together"),
-        (stage => stage.Fences.Count * Limits.CellsPerFence <= stage.Width * stage.Height, $"at most one fence for {Limits.CellsPerFence} cells"),
-        (PortalsStandApart, "portals never touch each other or a bridge"),
-        (NoAnimalBesideCrossing, "no animal stands beside a bridge with ground, where a finished path could be drawn on"),
-        (stage => stage.UseAllCellsGoal || stage.Tutorial is not null, "a stage without a tutorial must fill every cell"),
-        (stage => stage.UseStepsCountGoal == (stage.Tutorial == Curriculum.StepBudgetTutorial), "a step budget and its tutorial go together"),
-    ];
-
     /// <summary>The rules that the stage breaks.</summary>
     public static IEnumerable<string> BrokenBy(Entry entry) =>
-        Plain.Where(rule => !rule.Holds(entry.Stage)).Select(rule => rule.Rule).Concat(BrokenBySolution(entry));
+        [.. OfTheBoard(entry.Stage), .. OfTheSpecies(entry.Stage), .. OfTheSolution(entry)];
 
-    private static IEnumerable<string> BrokenBySolution(Entry entry)
+    private static IEnumerable<string> OfTheBoard(StageRecord stage)
+    {
+        var fits = stage is { Width: >= ShortestSide and <= MostWidth, Height: >= ShortestSide and <= MostHeight };
+        var namesBudget = stage.Tutorial == Curriculum.StepBudgetTutorial;
+        List<CellRecord> features = [.. stage.PortalCells(), .. stage.Bridges.Select(bridge => bridge.Position)];
+        var portalsTouch = stage.PortalCells().Any(portal => features.Count(other => other.Touches(portal)) > 1);
+        return Rules.Broken(
+            (fits, $"the board must be {ShortestSide} x {ShortestSide} to {MostWidth} x {MostHeight}"),
+            (stage.Fences.Count * CellsPerFence <= stage.Width * stage.Height, $"at most one fence for {CellsPerFence} cells"),
+            (!portalsTouch, "portals never touch each other or a bridge"),
+            (stage.UseAllCellsGoal || stage.Tutorial is not null, "a stage without a tutorial must fill every cell"),
+            (stage.UseStepsCountGoal == namesBudget, "a step budget and its tutorial go together"));
+    }
+
+    private static IEnumerable<string> OfTheSpecies(StageRecord stage)
+    {
+        var species = stage.Animals;
+        var goals = species.Count(animal => animal.Goal > 0);
+
+        // The game lets a finished path be drawn on from its last animal across its own bridge, which would be one more solution.
+        var canOvershoot = species.SelectMany(animal => animal.AnimalPositions).Any(stage.IsBesideCrossing);
+        return Rules.Broken(
+            (species.Count > 0, "a stage needs a species"),
+            (species.All(animal => animal.AnimalPositions.Count <= MostAnimals), $"a species has at most {MostAnimals} animals"),
+            (species.All(animal => animal.Solution.Count >= ShortestPath), $"a path has at least {ShortestPath} cells"),
+            (goals <= MostGoals, $"at most {MostGoals} species have a length goal"),
+            (stage.UseAnimalsGoals == goals > 0, "UseAnimalsGoals and length goals go together"),
+            (!canOvershoot, "no animal stands beside a bridge with ground"));
+    }
+
+    private static IEnumerable<string> OfTheSolution(Entry entry)
     {
         var (stage, difficulty) = entry;
         if (!Referee.Accepts(stage))
@@ -49,21 +65,9 @@ public static class StageRules
             return ["the stage must be solvable without guessing"];
         }
 
-        var hurried = stage.UseTimer && stage.Timer < Limits.CarefulSeconds(stage, points);
+        var seconds = CarefulSeconds(stage, points);
         return Necessity.IdleParts(stage)
             .Select(part => $"the solution doesn't need {part}")
-            .Concat(hurried ? [$"a careful player needs {Limits.CarefulSeconds(stage, points)} seconds"] : []);
+            .Concat(Rules.Broken((!stage.UseTimer || stage.Timer >= seconds, $"a careful player needs {seconds} seconds")));
     }
-
-    private static bool FitsTheScreen(StageRecord stage) =>
-        stage is { Width: >= Limits.ShortestSide and <= Limits.MostWidth, Height: >= Limits.ShortestSide and <= Limits.MostHeight };
-
-    private static bool PortalsStandApart(StageRecord stage)
-    {
-        List<CellRecord> features = [.. stage.PortalCells(), .. stage.Bridges.Select(bridge => bridge.Position)];
-        return stage.PortalCells().All(portal => features.Count(other => other.Touches(portal)) == 1);
-    }
-
-    private static bool NoAnimalBesideCrossing(StageRecord stage) =>
-        !stage.Animals.SelectMany(animal => animal.AnimalPositions).Any(stage.IsBesideCrossing);
 }

@@ -106,7 +106,9 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
 
     private StageRecord? AddGoal(StageRecord stage, Solution rival)
     {
-        var choices = stage.Animals.Where((animal, index) => animal.Goal == 0 && animal.Solution.Count != rival.Paths[index].Count).ToList();
+        var choices = stage.Animals
+            .Where((animal, index) => animal.Goal == 0 && animal.Solution.Count != rival.Paths[index].Count)
+            .ToList();
         if (!recipe.Has(Mechanics.Goals) || choices.Count == 0 || stage.Animals.Count(animal => animal.Goal > 0) == MostGoals)
         {
             return null;
@@ -134,7 +136,7 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
 
     private StageRecord? Finish(StageRecord stage)
     {
-        if (recipe.Has(Mechanics.Goals) != stage.UseAnimalsGoals || (recipe.Has(Mechanics.Food) && stage.CollectableItems.Count == 0))
+        if (recipe.Has(Mechanics.Goals) != stage.UseAnimalsGoals || recipe.Has(Mechanics.Food) != stage.CollectableItems.Any())
         {
             return null;
         }
@@ -150,6 +152,7 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
             stage = Solver.Solve(without) is [_] ? without : stage;
         }
 
-        return recipe.Has(Mechanics.Fences) && !recipe.Has(Mechanics.StepBudget) && stage.Fences.Count < FewestFences ? null : stage;
+        var isAboutFences = recipe.Has(Mechanics.Fences) && !recipe.Has(Mechanics.StepBudget);
+        return isAboutFences && stage.Fences.Count < FewestFences ? null : stage;
     }
 }

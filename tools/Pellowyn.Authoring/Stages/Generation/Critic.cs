@@ -3,7 +3,7 @@ using Pellowyn.Content.Stages;
 
 namespace Pellowyn.Authoring.Stages.Generation;
 
-/// <summary>The generator's taste: paths should wind round each other, not round themselves, and none be a stub or a stripe.</summary>
+/// <summary>The generator's taste: paths wind round each other, not round themselves, and none is a stub or a stripe.</summary>
 internal sealed class Critic(StageRecord board, BoardGraph graph, int pathCount, int brushes)
 {
     private const int BrushBlame = 7;
@@ -46,7 +46,10 @@ internal sealed class Critic(StageRecord board, BoardGraph graph, int pathCount,
         weave.PathCount == pathCount && Enumerable.Range(0, pathCount).All(index => Accepts(weave.Path(index)));
 
     private bool Accepts(ReadOnlySpan<int> path) =>
-        path.Length >= Math.Max(Limits.ShortestPath, _shortestLiked - 1) && BadEnds(path) == 0 && Bends(path).Turns > 0 && EndDistance(path) > 1;
+        path.Length >= Math.Max(Limits.ShortestPath, _shortestLiked - 1)
+        && BadEnds(path) == 0
+        && Bends(path).Turns > 0
+        && EndDistance(path) > 1;
 
     private int Blame(ReadOnlySpan<int> path)
     {

@@ -5,7 +5,7 @@ using Pellowyn.Content.Stages;
 namespace Pellowyn.Authoring.Stages.Generation;
 
 /// <summary>Carries out a plan. Every stage has dice of its own, so the result doesn't depend on threads or timing.</summary>
-/// <param name="handMade">The stages that orders without a recipe stand for, by name.</param>
+/// <param name="handMade">The stages that are kept as they are, by name.</param>
 public sealed class Generator(int seed, IReadOnlyDictionary<string, StageRecord> handMade)
 {
     private const int SecondsStep = 10;
@@ -40,8 +40,9 @@ public sealed class Generator(int seed, IReadOnlyDictionary<string, StageRecord>
         return made;
     }
 
-    private static StageRecord Dress(StageRecord stage, Order order, Recipe recipe, int difficulty)
+    private static StageRecord Dress(StageRecord stage, Order order, int difficulty)
     {
+        var isTimed = order.Recipe.Has(Mechanics.Timer);
         var seconds = Limits.CarefulSeconds(stage, difficulty);
         return stage with
         {
@@ -49,8 +50,8 @@ public sealed class Generator(int seed, IReadOnlyDictionary<string, StageRecord>
             Stars = order.Stars,
             Rewards = order.Reward is null ? [] : [order.Reward],
             Tutorial = stage.UseStepsCountGoal ? Curriculum.StepBudgetTutorial : null,
-            UseTimer = recipe.Has(Mechanics.Timer),
-            Timer = recipe.Has(Mechanics.Timer) ? (seconds + SecondsStep - 1) / SecondsStep * SecondsStep : 0,
+            UseTimer = isTimed,
+            Timer = isTimed ? (seconds + SecondsStep - 1) / SecondsStep * SecondsStep : 0,
         };
     }
 
@@ -63,7 +64,7 @@ public sealed class Generator(int seed, IReadOnlyDictionary<string, StageRecord>
         var floor = 0;
         foreach (var order in batch.Orders)
         {
-            if (order.Recipe is null)
+            if (order.IsHandMade)
             {
                 stages.Add(handMade[order.Name]);
                 continue;
@@ -72,7 +73,7 @@ public sealed class Generator(int seed, IReadOnlyDictionary<string, StageRecord>
             var random = new Random((int)order.Name.Aggregate(Hash.Mix(0, seed), (hash, letter) => Hash.Mix(hash, letter)));
             (var stage, floor) = new StageMaker(order.Recipe, random)
                 .Make((draft, difficulty) => difficulty > floor && !taken.Contains(Shape.Of(draft)));
-            stages.Add(Dress(stage, order, order.Recipe, floor));
+            stages.Add(Dress(stage, order, floor));
         }
 
         return stages;

@@ -31,7 +31,8 @@ internal sealed class Landscaper
     /// <summary>A board without animals, or null when this throw of the dice didn't fit.</summary>
     public static StageRecord? TryLayOut(Recipe recipe, Random random) => new Landscaper(recipe, random).LayOut();
 
-    private static CellRecord[] Neighbours(CellRecord cell) => [cell.Moved(1, 0), cell.Moved(-1, 0), cell.Moved(0, 1), cell.Moved(0, -1)];
+    private static CellRecord[] Neighbours(CellRecord cell) =>
+        [cell.Moved(1, 0), cell.Moved(-1, 0), cell.Moved(0, 1), cell.Moved(0, -1)];
 
     private StageRecord? LayOut()
     {
@@ -44,11 +45,12 @@ internal sealed class Landscaper
             return null;
         }
 
+        var obstacles = _obstacles.Select(pair => new ObstacleRecord(pair.Value, pair.Key));
         var stage = new StageRecord
         {
             Width = _recipe.Width,
             Height = _recipe.Height,
-            Obstacles = [.. _obstacles.OrderBy(pair => (pair.Key.Y, pair.Key.X)).Select(pair => new ObstacleRecord(pair.Value, pair.Key))],
+            Obstacles = [.. obstacles.OrderBy(obstacle => (obstacle.Position.Y, obstacle.Position.X))],
             Bridges = _bridges,
             Portals = _portals,
         };
@@ -83,7 +85,7 @@ internal sealed class Landscaper
 
     private bool AddBridge(PlacedRecord bridge, CellRecord[] approaches)
     {
-        if (!IsFree(bridge.Position) || approaches.Any(_obstacles.ContainsKey) || TouchesFeature(bridge.Position))
+        if (!HasRoom(bridge.Position) || approaches.Any(_obstacles.ContainsKey))
         {
             return false;
         }
@@ -97,7 +99,7 @@ internal sealed class Landscaper
     {
         var first = RandomCell(margin: 0);
         var second = Twin(first);
-        if (first.DistanceTo(second) < _recipe.Width - 1 || !IsFree(first) || !IsFree(second) || TouchesFeature(first) || TouchesFeature(second))
+        if (first.DistanceTo(second) < _recipe.Width - 1 || !HasRoom(first) || !HasRoom(second))
         {
             return false;
         }
@@ -141,9 +143,10 @@ internal sealed class Landscaper
         return true;
     }
 
-    private bool TouchesFeature(CellRecord cell) =>
-        _bridges.Any(bridge => bridge.Position.Touches(cell))
-        || _portals.Any(pair => pair.Portal.Position.Touches(cell) || pair.Portal2.Position.Touches(cell));
+    private bool HasRoom(CellRecord cell) =>
+        IsFree(cell)
+        && !_bridges.Any(bridge => bridge.Position.Touches(cell))
+        && !_portals.Any(pair => pair.Portal.Position.Touches(cell) || pair.Portal2.Position.Touches(cell));
 
     private CellRecord RandomCell(int margin) =>
         new(_random.Next(margin, _recipe.Width - margin), _random.Next(margin, _recipe.Height - margin));

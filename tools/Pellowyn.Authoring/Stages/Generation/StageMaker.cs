@@ -3,12 +3,12 @@ using Pellowyn.Content.Stages;
 
 namespace Pellowyn.Authoring.Stages.Generation;
 
-/// <summary>Makes a stage from a recipe: drafts puzzles until one is about as hard as asked, or the best of many will have to do.</summary>
+/// <summary>Drafts puzzles from a recipe until one is about as hard as asked, or the best of many will have to do.</summary>
 public sealed class StageMaker(Recipe recipe, Random random)
 {
-    private const int EnoughDrafts = 120;
+    private const int EnoughDrafts = 80;
     private const int MostAttempts = 200_000;
-    private const int TolerancePercent = 6;
+    private const int TolerancePercent = 7;
     private const int CellsPerBrush = 12;
 
     /// <summary>A stage with one solution that can be reasoned out, and its difficulty.</summary>
@@ -54,7 +54,8 @@ public sealed class StageMaker(Recipe recipe, Random random)
             UseStepsCountGoal = spare > 0,
             StepsCountGoal = spare > 0 ? paths.Sum(path => path.Length) : 0,
         };
-        return new ClueSetter(recipe, random).TryMakeUnique(stage) is { } unique && !Necessity.IdleParts(unique).Any() ? unique : null;
+        var unique = new ClueSetter(recipe, random).TryMakeUnique(stage);
+        return unique is null || Necessity.IdleParts(unique).Any() ? null : unique;
     }
 
     private int Brushes() =>

@@ -44,13 +44,10 @@ internal sealed class Weaver
 
         _weave.Trace();
         Anneal();
-        if (!_critic.Accepts(_weave))
-        {
-            return null;
-        }
-
-        return [.. Enumerable.Range(0, _pathCount).Select(index => Array.ConvertAll(_weave.Path(index).ToArray(), node => _graph.Cells[node]))];
+        return _critic.Accepts(_weave) ? [.. Enumerable.Range(0, _pathCount).Select(CellsOf)] : null;
     }
+
+    private CellRecord[] CellsOf(int path) => Array.ConvertAll(_weave.Path(path).ToArray(), node => _graph.Cells[node]);
 
     private void Anneal()
     {
@@ -97,5 +94,6 @@ internal sealed class Weaver
         return true;
     }
 
-    private bool ArePartners(int a, int b) => _graph.PortalEdges[a] != BoardGraph.None && _graph.PortalEdges[a] == _graph.PortalEdges[b];
+    private bool ArePartners(int a, int b) =>
+        _graph.PortalEdges[a] != BoardGraph.None && _graph.PortalEdges[a] == _graph.PortalEdges[b];
 }

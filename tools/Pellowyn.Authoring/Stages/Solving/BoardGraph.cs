@@ -67,7 +67,8 @@ public sealed class BoardGraph
             }
             else
             {
-                _nodes[(cell, true)] = _nodes[(cell, false)] = AddNode(cell, portals.Contains(cell) ? NodeKind.Portal : NodeKind.Ground);
+                var node = AddNode(cell, portals.Contains(cell) ? NodeKind.Portal : NodeKind.Ground);
+                _nodes[(cell, true)] = _nodes[(cell, false)] = node;
             }
         }
     }

@@ -71,7 +71,8 @@ public sealed class Grader
             return NearbyPoints + PointsAhead();
         }
 
-        return WholeBoardPoints + PointsAhead() < costToBeat && !_reasoner.Conclude(_trial) ? WholeBoardPoints + PointsAhead() : null;
+        var mayBeEasiest = WholeBoardPoints + PointsAhead() < costToBeat;
+        return mayBeEasiest && !_reasoner.Conclude(_trial) ? WholeBoardPoints + PointsAhead() : null;
     }
 
     private int PointsAhead() => (_trial.LaidCount - _sketch.LaidCount) / StepsAheadPerPoint;

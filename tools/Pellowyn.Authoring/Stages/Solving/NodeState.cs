@@ -19,7 +19,7 @@ internal struct NodeState
 
     public byte Open;
 
-    /// <summary>The bounds on the edges of a path here: a home has 1, a plain cell 2, and an animal 1 if it is the last, else 2.</summary>
+    /// <summary>The bounds on a path's edges here: 1 at its home and its last animal, 2 anywhere else.</summary>
     public byte Fewest, Most;
 
     public readonly bool IsUsed => (Owners & Nobody) == 0;

@@ -15,7 +15,8 @@ internal sealed class ParityDeduction(Puzzle puzzle) : IDeduction
         Array.Fill(_regionOf, BoardGraph.None);
         for (var node = 0; node < _regionOf.Length; node++)
         {
-            if (_regionOf[node] == BoardGraph.None && sketch.Nodes[node].Open > 0 && Gather(sketch, node) && !CanBalance(sketch, node))
+            var isNew = _regionOf[node] == BoardGraph.None && sketch.Nodes[node].Open > 0;
+            if (isNew && Gather(sketch, node) && !CanBalance(sketch, node))
             {
                 sketch.Break();
                 return;

@@ -42,6 +42,7 @@ internal sealed class Puzzle
         }
 
         var goal = stage.UseAnimalsGoals ? Math.Max(animal.Goal, 0) : 0;
-        return new Herd(1 << index, Graph.NodeAt(animal.HomePosition), [.. animal.AnimalPositions.Select(Graph.NodeAt)], goal, bonus);
+        int[] animals = [.. animal.AnimalPositions.Select(Graph.NodeAt)];
+        return new Herd(1 << index, Graph.NodeAt(animal.HomePosition), animals, goal, bonus);
     }
 }

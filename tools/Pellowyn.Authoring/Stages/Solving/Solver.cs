@@ -3,8 +3,8 @@ using Pellowyn.Content.Stages;
 namespace Pellowyn.Authoring.Stages.Solving;
 
 /// <summary>
-/// Finds out whether a stage has no solution, one, or more. It decides edge after edge, with the <see cref="Reasoner"/> after
-/// each. No one order of edges suits every board, so it starts over in another order with more patience until a search ends,
+/// Finds out whether a stage has no solution, one, or more. It makes choice after choice, with the <see cref="Reasoner"/>
+/// after each. No one order suits every board, so it starts over in another order with more patience until a search ends,
 /// and remembers its dead ends throughout.
 /// </summary>
 public sealed class Solver
@@ -138,8 +138,8 @@ public sealed class Solver
             }
 
             var farEnd = sketch.Nodes[state.FarEnd].Open > 0 ? state.FarEnd : sketch.Nodes.Length;
-            var degrees = (state.Fewest << 2) | state.Most;
-            hash = Hash.Mix(hash, ((long)node << 40) | ((long)farEnd << 24) | (openEdges << 16) | (uint)(degrees << 12) | (uint)state.Owners);
+            hash = Hash.Mix(hash, ((long)node << 32) + (farEnd << 8) + openEdges);
+            hash = Hash.Mix(hash, (state.Owners << 4) + (state.Fewest << 2) + state.Most);
             if ((state.Owners & _puzzle.HerdsWithGoals) != 0)
             {
                 hash = Hash.Mix(hash, state.Tally);

@@ -1,0 +1,27 @@
+using Pellowyn.Authoring.Stages;
+using Pellowyn.Content.Stages;
+using Pellowyn.GameRuntime;
+using Pellowyn.Playtest;
+
+namespace Pellowyn.Tests.Authoring.Stages;
+
+public sealed class ShippedSolutionTests
+{
+    public static TheoryData<string> Files => [.. Curriculum.Files];
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void EveryStoredSolutionPassesItsStageWhenDrawnInTheGame(string file)
+    {
+        using var game = new HeadlessGame();
+        foreach (var stage in StageFile.Read(Path.Combine(HeadlessGame.ContentFolder, "stages", file)))
+        {
+            // Without its tutorial, which may lock the board, and its star, which would bring up the victory screen.
+            game.LoadStage(StageWriter.Write(stage with { Tutorial = null, Stars = 0 }));
+
+            game.Board.Solve();
+
+            Assert.Equal((stage.Name, LevelStatus.Passed), (stage.Name, game.Status));
+        }
+    }
+}
