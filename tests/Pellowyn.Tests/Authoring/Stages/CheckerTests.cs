@@ -25,8 +25,10 @@ public sealed class CheckerTests
     [Fact]
     public void TheShippedStagesKeepEveryRule()
     {
-        Assert.Empty(Checker.Check(Shipped.Shelves));
-        Assert.Equal(776, Shipped.Stages.Count());
+        var output = new StringWriter();
+
+        Assert.True(CheckCommand.Run(Shipped.Folder, output), output.ToString());
+        Assert.Equal(776, Shipped.Stages.Count);
     }
 
     [Theory]
@@ -66,7 +68,7 @@ public sealed class CheckerTests
             ["Daily1"] = entry => entry with { Stage = entry.Stage with { Rewards = [new("BoosterHint", 1)] } },
             ["Weekly1"] = entry => entry with { Stage = entry.Stage with { Name = "Weakly1" } },
         };
-        var shelves = Shipped.Shelves.Select(shelf => shelf with
+        var shelves = Shelf.ReadAll(Shipped.Folder).Select(shelf => shelf with
         {
             Entries = [.. shelf.Entries.Select(entry => changes.GetValueOrDefault(entry.Stage.Name)?.Invoke(entry) ?? entry)],
         });

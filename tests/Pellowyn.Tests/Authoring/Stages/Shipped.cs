@@ -1,16 +1,17 @@
-using Pellowyn.Authoring.Stages.Checking;
+using Pellowyn.Authoring.Stages;
 using Pellowyn.Content.Stages;
+using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 
-/// <summary>The game's own stages, read and graded once for all tests.</summary>
+/// <summary>The game's own stages, read once for all tests.</summary>
 internal static class Shipped
 {
-    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "stages");
+    public static string Folder { get; } = Path.Combine(HeadlessGame.ContentFolder, "stages");
 
-    public static IReadOnlyList<Shelf> Shelves { get; } = Shelf.ReadAll(Folder);
+    public static IReadOnlyList<StageRecord> Stages { get; } = [.. Curriculum.Files.SelectMany(In)];
 
-    public static IEnumerable<StageRecord> Stages => Shelves.SelectMany(shelf => shelf.Entries, (_, entry) => entry.Stage);
+    public static IReadOnlyList<StageRecord> In(string file) => StageFile.Read(Path.Combine(Folder, file));
 
     public static StageRecord Stage(string name) => Stages.Single(stage => stage.Name == name);
 }

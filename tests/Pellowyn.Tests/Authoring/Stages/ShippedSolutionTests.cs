@@ -1,5 +1,4 @@
 using Pellowyn.Authoring.Stages;
-using Pellowyn.Content.Stages;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 
@@ -14,7 +13,7 @@ public sealed class ShippedSolutionTests
     public void EveryStoredSolutionPassesItsStageWhenDrawnInTheGame(string file)
     {
         using var game = new HeadlessGame();
-        foreach (var stage in StageFile.Read(Path.Combine(HeadlessGame.ContentFolder, "stages", file)))
+        foreach (var stage in Shipped.In(file))
         {
             // Without its tutorial, which may lock the board, and its star, which would bring up the victory screen.
             game.LoadStage(StageWriter.Write(stage with { Tutorial = null, Stars = 0 }));

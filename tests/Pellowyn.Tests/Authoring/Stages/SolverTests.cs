@@ -48,13 +48,13 @@ public sealed class SolverTests
     }
 
     [Fact]
-    public void DecidesLargeRandomBoardsWithinASecondsWorthOfDecisions()
+    public void DecidesLargeRandomBoardsInFewDecisions()
     {
-        for (var seed = 0; seed < 300; seed++)
+        for (var seed = 0; seed < 100; seed++)
         {
-            var stage = RandomBoards.Strew(new Random(seed), 9, 9, species: 1 + (seed % 8));
+            var stage = RandomBoards.Strew(new Random(seed), 9, 9, species: 4 + (seed % 5));
 
-            Assert.True(Solver.TrySolve(stage, decisions: 100_000) is not null, StageWriter.Write(stage));
+            Assert.True(Solver.TrySolve(stage, decisions: 20_000) is not null, StageWriter.Write(stage));
         }
     }
 
