@@ -1,9 +1,12 @@
+using Pellowyn.Cheats;
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Outside;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Platform;
+using Pellowyn.Engine.Platform.Debugging;
+using Pellowyn.Engine.Scenes;
 using Pellowyn.GameRuntime;
 using Pellowyn.Localization;
 
@@ -49,5 +52,16 @@ public sealed class PellowynGame
     {
         PlatformObjects.Create(services, Providers.Save, Providers.Time);
         Templates.Core.Loader.Instantiate();
+        CreateCheats(services.Console).KeepAcrossScenes();
     }
+
+    private SceneObject CreateCheats(IDebugConsole console) => SceneObject.Create("Cheats").Add(new CheatInitializer
+    {
+        Console = console,
+        LevelsConfig = Assets.Levels,
+        LevelStateProvider = Providers.LevelState,
+        LoadingProvider = Providers.Loading,
+        SaveProvider = Providers.Save,
+        BoosterProvider = Providers.Boosters,
+    }).SceneObject;
 }

@@ -17,7 +17,8 @@ public class HeadlessHost : IDisposable
     public const int PictureWidth = Screen.Width / 2;
     public const int PictureHeight = Screen.Height / 2;
 
-    private const long Finger = 0;
+    /// <summary>The id of the one touch that the host makes.</summary>
+    public const long Finger = 0;
 
     private readonly DirectoryInfo? _temporaryFolder;
     private (SceneRenderer Renderer, SKSurface Surface)? _output;

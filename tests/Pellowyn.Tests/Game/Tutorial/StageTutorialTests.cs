@@ -1,0 +1,104 @@
+using System.Numerics;
+using Pellowyn.Boosters;
+using Pellowyn.Engine;
+using Pellowyn.Engine.Rendering;
+using Pellowyn.GameRuntime;
+using Pellowyn.Playtest;
+using Pellowyn.UI.Gameplay;
+
+namespace Pellowyn.Tests.Game.Tutorial;
+
+public sealed class StageTutorialTests
+{
+    [Fact]
+    public void The_hand_leads_one_species_home_until_it_is_drawn_and_then_the_next()
+    {
+        using var game = SavedGames.InMenu(passedLevels: 1);
+        game.OpenStage(level: 2, stage: 1);
+        var (first, second) = (game.CurrentLevel.Stage.Animals[0].Solution, game.CurrentLevel.Stage.Animals[1].Solution);
+
+        Assert.Equal(first.AsEnumerable().Reverse(), NextTrace(game));
+        Assert.Equal(first.AsEnumerable().Reverse(), NextTrace(game));
+        game.Board.Draw(first);
+        Assert.Equal(second.AsEnumerable().Reverse(), NextTrace(game));
+        game.Board.Draw(second);
+
+        Assert.Null(Hand(game));
+        Assert.Single(game.Events("tutorCompleted"));
+    }
+
+    [Fact]
+    public void A_shortcut_that_leaves_cells_empty_is_told_so_and_shown_the_way_again()
+    {
+        using var game = SavedGames.InMenu();
+        game.OpenStage(level: 1, stage: 3);
+
+        game.Board.Draw(new(0, 2), new(1, 2), new(1, 1), new(1, 0), new(2, 0));
+
+        Assert.Contains("Almost! Every tile must be filled.", game.Texts);
+        Assert.Equal(9, NextTrace(game).Count);
+    }
+
+    [Theory]
+    [InlineData(13, false)]
+    [InlineData(43, true)]
+    public void On_a_replay_only_the_step_budget_is_still_explained(int level, bool isShown)
+    {
+        using var game = SavedGames.InMenu(passedLevels: level);
+
+        game.OpenStage(level, stage: 1);
+
+        Assert.Equal(isShown, game.Find<TutorialView>() is not null);
+        Assert.Equal(isShown, game.Texts.Any(text => text.Contains($"at most {game.CurrentLevel.Stage.StepsCountGoal} tiles")));
+    }
+
+    [Theory]
+    [InlineData(5, BoosterType.Hint)]
+    [InlineData(11, BoosterType.AddTime)]
+    public void A_booster_is_given_and_must_be_tried_before_the_board_is_free(int level, BoosterType booster)
+    {
+        using var game = SavedGames.InMenu(passedLevels: level - 1);
+        game.OpenStage(level, stage: 1);
+        game.Wait(4);
+        Assert.False(game.Board.IsUnlocked);
+        Assert.Equal(1, game.Player.Boosters[booster]);
+
+        game.Tap(Hand(game)!.Value);
+        Assert.Equal(0, game.Player.Boosters[booster]);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Tap the"));
+        game.Board.Solve();
+
+        Assert.Equal(LevelStatus.Passed, game.Status);
+        Assert.Single(game.Events("tutorCompleted"));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Leaving_a_booster_tutorial_takes_its_lock_along()
+    {
+        using var game = SavedGames.InMenu(passedLevels: 4);
+        game.OpenStage(level: 5, stage: 1);
+
+        game.OpenStage(level: 4, stage: 1);
+
+        Assert.True(game.Board.IsUnlocked);
+    }
+
+    private static Vector2? Hand(HeadlessGame game) =>
+        game.Find<TutorialView>()?.SceneObject.FindAll<Image>().FirstOrDefault(image => image.Sprite?.Name == "ui/hand")?.Transform.Position;
+
+    /// <summary>The cells that the fingertip passes between its next appearance and its next disappearance.</summary>
+    private static List<Int2> NextTrace(HeadlessGame game)
+    {
+        game.WaitUntil(() => Hand(game) is null);
+        game.WaitUntil(() => Hand(game) is not null);
+        List<Int2> cells = [];
+        var board = game.Providers.Field.Get().GetViewModel()!.GetVisibleCells().ToList();
+        for (; Hand(game) is { } tip; game.Step())
+        {
+            cells.Add(board.MinBy(cell => Vector2.Distance(game.Board.PositionOf(cell), tip)));
+        }
+
+        return [.. cells.Distinct()];
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Pellowyn.Playtest.Benchmarks;
+
+/// <summary>Times frames of the game, each beside a reference frame, so that both see the machine in the same mood.</summary>
+internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
+{
+    public const int Frames = 600;
+
+    private const int WarmUpFrames = 120;
+
+    /// <summary>The middle value, to a hundredth of a millisecond.</summary>
+    public static double Median(IEnumerable<double> times) => Percentile(times, 0.5);
+
+    public static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Measures a scene that goes on for as long as one likes.</summary>
+    /// <param name="input">Reports the input of the frame of that number.</param>
+    public JsonObject MeasureSteady(string scene, Action<int>? input = null)
+    {
+        Measure(scene, frame => frame < WarmUpFrames, input);
+        return Measure(scene, frame => frame < Frames, input);
+    }
+
+    public JsonObject Measure(string scene, Func<int, bool> goesOn, Action<int>? input = null)
+    {
+        List<(double Step, double Draw, double Reference)> times = [];
+        Action step = () => game.Step();
+        Action draw = () => game.Draw();
+        var bytes = 0L;
+        for (var frame = 0; goesOn(frame); frame++)
+        {
+            input?.Invoke(frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var (stepTime, drawTime) = (Time(step), Time(draw));
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            times.Add((stepTime, drawTime, Time(reference.Draw)));
+        }
+
+        return new JsonObject
+        {
+            ["scene"] = scene,
+            ["stepMs"] = Median(times.Select(time => time.Step)),
+            ["drawMs"] = Median(times.Select(time => time.Draw)),
+            ["p99Ms"] = Percentile(times.Select(time => time.Step + time.Draw), 0.99),
+            ["bytesPerFrame"] = bytes / times.Count,
+            ["referenceMs"] = Median(times.Select(time => time.Reference)),
+        };
+    }
+
+    private static double Percentile(IEnumerable<double> times, double share)
+    {
+        var sorted = times.Order().ToList();
+        return Math.Round(sorted[(int)(share * (sorted.Count - 1))], 2);
+    }
+}
