@@ -61,23 +61,18 @@ public sealed class BuildingPath(
     }
 
     /// <summary>The path without the cells it passes on the deck of a bridge.</summary>
-    public IReadOnlyList<Int2> GetCurrentGroundPath()
-    {
-        if (_currentPath.Count < 2)
-        {
-            return _currentPath;
-        }
+    public IReadOnlyList<Int2> GetCurrentGroundPath() => [.. _currentPath.Where((_, i) => !fieldViewModel.IsOnDeck(_currentPath, i))];
 
-        var ground = new List<Int2>(_currentPath.Count);
+    /// <summary>The length of the ground path, which is asked for after every step and so is counted in place.</summary>
+    public int CountGroundCells()
+    {
+        var count = 0;
         for (var i = 0; i < _currentPath.Count; i++)
         {
-            if (!fieldViewModel.IsOnDeck(_currentPath, i))
-            {
-                ground.Add(_currentPath[i]);
-            }
+            count += fieldViewModel.IsOnDeck(_currentPath, i) ? 0 : 1;
         }
 
-        return ground;
+        return count;
     }
 
     /// <summary>Whether a touch that begins on this cell belongs to this path.</summary>

@@ -6,7 +6,7 @@ namespace Pellowyn.Field;
 /// <summary>The unchanging grid of a stage, column by column from the bottom left.</summary>
 public sealed class FieldState
 {
-    private readonly OrderedDictionary<Int2, IReadOnlyCellData> _cells = [];
+    private readonly Dictionary<Int2, IReadOnlyCellData> _cells = [];
 
     public FieldState(Stage stage)
     {

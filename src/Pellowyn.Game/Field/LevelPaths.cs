@@ -50,7 +50,7 @@ public sealed class LevelPaths : Lifetime
     public int CountAnimalsInPaths() => _paths.Values.Sum(path => path.CountAnimalsConnectedToHome());
 
     /// <summary>The cells that the paths cover; the deck of a bridge covers nothing.</summary>
-    public int CountCellsInPaths() => _paths.Values.Sum(path => path.GetCurrentGroundPath().Count);
+    public int CountCellsInPaths() => _paths.Values.Sum(path => path.CountGroundCells());
 
     public int GetAnimalPathLength(Animal animal) => _paths[animal].CurrentPath.Count;
 

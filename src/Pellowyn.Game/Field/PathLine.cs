@@ -24,6 +24,11 @@ public sealed class PathLine(Renderer half, Renderer straight, Renderer? turn, f
     private Renderer? _currentPath;
     private Tween? _pathTween;
 
+    // Made once, since every step of a drag starts two tweens.
+    private Func<float> GetProgress => field ??= () => _currentPath!.Material.GetFloat(Progress);
+
+    private Action<float> SetProgress => field ??= value => _currentPath!.Material.SetFloat(Progress, value);
+
     /// <summary>Shows the line between two neighbours, either of which may be zero for none; a new piece draws itself in.</summary>
     public void SetPath(Int2 inDirection, Int2 outDirection, Color color)
     {
@@ -75,8 +80,7 @@ public sealed class PathLine(Renderer half, Renderer straight, Renderer? turn, f
 
     private void DrawIn(Renderer piece, float from)
     {
-        var material = piece.Material;
-        material.SetFloat(Progress, from);
-        _pathTween = Tween.To(piece.SceneObject, () => from, value => material.SetFloat(Progress, value), from + Centre, drawDuration);
+        SetProgress(from);
+        _pathTween = Tween.To(piece.SceneObject, GetProgress, SetProgress, from + Centre, drawDuration);
     }
 }
