@@ -3,7 +3,6 @@ using Pellowyn.Abstract;
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
-using Pellowyn.Engine.UI;
 using Pellowyn.Field;
 using Pellowyn.Input.Abstract;
 
@@ -12,8 +11,6 @@ namespace Pellowyn.Content.Board;
 /// <summary>One cell: a tile on its patch of ground, and the pieces of the path that may run over it.</summary>
 public static class CellTemplate
 {
-    private const float FillOpacity = 0.36f;
-
     /// <summary>How far the side of the raised ground shows below its top.</summary>
     private const float LipDepth = 21 * BoardArt.Unit;
 
@@ -28,8 +25,6 @@ public static class CellTemplate
 
         var tile = root.AddBoardImage("board/tile-light");
         tile.SceneObject.Sorted(Layers.Ground, DrawOrder.Tile);
-        var fill = tile.SceneObject.AddBoardImage("board/highlight").Inactive();
-        fill.SceneObject.Add(new OpacityGroup { Alpha = FillOpacity });
 
         var view = root.Add(new CellView
         {
@@ -40,7 +35,7 @@ public static class CellTemplate
             HoleCoverLR = covers[1],
             HoleCoverLL = covers[2],
             HoleCoverUL = covers[3],
-            Fill = fill,
+            Fill = tile.SceneObject.AddChild("Fill").Add(new TileFill()).Inactive(),
             PathHalf = Ribbon.AddTo(root, RibbonShape.Half, Layers.Paths),
             PathStraight = Ribbon.AddTo(root, RibbonShape.Straight, Layers.Paths),
             PathTurn = Ribbon.AddTo(root, RibbonShape.Turn, Layers.Paths),

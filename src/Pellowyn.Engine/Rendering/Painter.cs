@@ -61,6 +61,12 @@ public sealed class Painter : IDisposable
         _canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, Shape(color, 0));
     }
 
+    public void FillRoundedRect(Rect rect, float radius, Color color)
+    {
+        SetMatrix(Matrix3x2.Identity);
+        _canvas.DrawRoundRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, radius, radius, Shape(color, 0));
+    }
+
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         SetMatrix(Matrix3x2.Identity);

@@ -57,9 +57,8 @@ public sealed class BoardViewTests : BoardRig
         Game.Wait(10);
         Assert.Equal(0, BytesPerFrame(60, _ => Game.Step()));
 
-        // A cell every other frame is faster than any finger.
         Game.Press(snake[0]);
-        Assert.InRange(BytesPerFrame(2 * snake.Count, frame => Game.Move(snake[frame / 2])), 0, 2048);
+        Assert.InRange(BytesPerFrame(snake.Count, frame => Game.Move(snake[frame])), 0, 2048);
         Assert.Equal(snake.Count, Model.CountCellsInPaths());
     }
 

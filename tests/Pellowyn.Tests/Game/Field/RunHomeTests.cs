@@ -108,6 +108,24 @@ public sealed class RunHomeTests : BoardRig
         Assert.Equal((0, 1), (board.Position.X, _finishes));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(20)]
+    [InlineData(33)]
+    [InlineData(44)]
+    [InlineData(96)]
+    public void ShippedStagesPlayToTheEndOfTheRun(int level)
+    {
+        Game.Game.Assets.FieldEvents.AnimalsFinishedRunning.Subscribe(_ => _finishes++);
+        for (var stage = 1; stage <= 2; stage++)
+        {
+            Game.OpenStage(level, stage);
+            Game.Board.Solve();
+            Game.WaitUntil(() => _finishes == stage);
+            Assert.Null(Game.Find<CollectableItemView>());
+        }
+    }
+
     private void Pass(string gestures)
     {
         Game.Game.Assets.FieldEvents.AnimalsFinishedRunning.Subscribe(_ => _finishes++);
