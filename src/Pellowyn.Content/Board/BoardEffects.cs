@@ -43,7 +43,7 @@ internal static class BoardEffects
     public static Particles AddStars(SceneObject home, Color species)
     {
         var stars = home.AddChild("Stars").Inactive();
-        AddPuff(stars).With(puff => puff.SetActive(true));
+        AddPuff(stars).SetActive(true);
         stars.Standing(Layers.Effects);
         return stars.Add(new Particles
         {
@@ -77,5 +77,6 @@ internal static class BoardEffects
     private static Particles AddInFront(SceneObject parent, string name, Particles particles) =>
         Add(parent, name, particles).With(it => it.SceneObject.Standing(Layers.Effects));
 
-    private static Particles Add(SceneObject parent, string name, Particles particles) => parent.AddChild(name).Inactive().Add(particles);
+    private static Particles Add(SceneObject parent, string name, Particles particles) =>
+        parent.AddChild(name).Inactive().Add(particles);
 }

@@ -48,7 +48,11 @@ public static class BoardObjectTemplates
     private static SceneObject Upright(SceneObject root)
     {
         var upright = root.AddChild("Upright");
-        upright.Add(new Dresser(() => (upright.Transform.WorldRotation, upright.Transform.IsMirrored) = (0, root.Transform.Rotation % 180 != 0)));
+        upright.Add(new Dresser(() =>
+        {
+            upright.Transform.WorldRotation = 0;
+            upright.Transform.IsMirrored = root.Transform.Rotation % 180 != 0;
+        }));
         return upright;
     }
 

@@ -38,6 +38,9 @@ internal sealed class Ribbon(RibbonShape shape, float overhang) : Renderer
     {
         var piece = parent.AddChild($"Path{shape}").Sorted(layer, DrawOrder.Ribbon).Inactive();
         var ribbon = piece.Add(new Ribbon(shape, overhang));
+
+        // Makes the material now and not in the middle of a drag.
+        ribbon.Material.SetFloat(PathLine.Progress, 0);
         piece.AddChild("Rim").Sorted(layer, DrawOrder.RibbonRim).Add(new Rim(ribbon));
         return ribbon;
     }

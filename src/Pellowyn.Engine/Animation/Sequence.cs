@@ -2,7 +2,7 @@ using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Engine.Animation;
 
-/// <summary>Tweens, callbacks and pauses on one timeline. A nested item is driven by, and lives as long as, the outermost sequence.</summary>
+/// <summary>Tweens, callbacks and pauses on one timeline. What is nested lives as long as the outermost sequence.</summary>
 public sealed class Sequence(SceneObject owner) : Tween(owner, 0, Ease.Linear)
 {
     // In order of start time, since neither appending nor joining can start before an earlier item.

@@ -65,7 +65,11 @@ public sealed class FieldAnimals : Lifetime
         fieldEvents.SetEvents(_runningComplete);
         pathEvents.CellAddedToPath.Subscribe(Ping).AddTo(this);
         levelStateService.State.When(LevelStatus.Passed).Subscribe(() => GoHome().Forget()).AddTo(this);
-        pauseService.IsGamePaused.DoWhenTrue(() => _runSequence?.Pause()).DoWhenFalse(() => _runSequence?.Play()).Subscribe().AddTo(this);
+        pauseService.IsGamePaused
+            .DoWhenTrue(() => _runSequence?.Pause())
+            .DoWhenFalse(() => _runSequence?.Play())
+            .Subscribe()
+            .AddTo(this);
         SpawnAnimals(saveService);
     }
 

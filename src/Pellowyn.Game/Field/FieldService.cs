@@ -28,7 +28,8 @@ public sealed class FieldService(
     private FieldViewModel? _viewModel;
     private FieldView? _view;
 
-    public IAsyncEnumerable<IReadOnlyList<Int2>> UnusedCellsRemain { get; private set; } = AsyncEnumerable.Empty<IReadOnlyList<Int2>>();
+    public IAsyncEnumerable<IReadOnlyList<Int2>> UnusedCellsRemain { get; private set; } =
+        AsyncEnumerable.Empty<IReadOnlyList<Int2>>();
 
     private FieldViewModel ViewModel => _viewModel ?? throw new InvalidOperationException("No stage is being played.");
 

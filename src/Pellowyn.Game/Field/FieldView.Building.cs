@@ -45,7 +45,7 @@ public sealed partial class FieldView
         return view;
     }
 
-    /// <summary>Moves the board a third of a cell towards each outer line that is all obstacles, to centre what is played on.</summary>
+    /// <summary>Moves the board a third of a cell towards each outer line that is all obstacles, to centre the rest.</summary>
     private float GetObstacleOffset(Func<Int2, int> coordinate, int lineCount, int lineLength)
     {
         var isFull = Enumerable.Range(0, lineCount)

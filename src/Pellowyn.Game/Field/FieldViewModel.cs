@@ -13,7 +13,7 @@ using Pellowyn.Vibration;
 
 namespace Pellowyn.Field;
 
-/// <summary>The logic of one stage's board: it turns touches into path steps and answers questions about grid, paths and goals.</summary>
+/// <summary>The logic of one stage's board: it turns touches into steps and answers for grid, paths and goals.</summary>
 public sealed partial class FieldViewModel : Lifetime
 {
     private readonly CurrentLevel _currentLevel;

@@ -7,7 +7,7 @@ using Pellowyn.Vibration;
 
 namespace Pellowyn.Field;
 
-/// <summary>The paths of a stage, in the order of its species: it gives each touch to one of them and publishes what changed.</summary>
+/// <summary>The paths of a stage, in its species' order: it gives each touch to one and publishes what changed.</summary>
 public sealed class LevelPaths : Lifetime
 {
     private readonly OrderedDictionary<Animal, BuildingPath> _paths = [];

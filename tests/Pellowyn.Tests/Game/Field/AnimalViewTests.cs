@@ -42,6 +42,7 @@ public sealed class AnimalViewTests : BoardRig
     [InlineData(2, 8)]
     public void SpeedQuickensTheHopButNotTheWobble(float speed, int hopsInASecond)
     {
+        Load("r.R");
         var run = SceneObject.Create("Body").Add(new AnimalRun());
         List<(float Height, float Tilt)> poses = [];
         run.SetSpeed(speed);

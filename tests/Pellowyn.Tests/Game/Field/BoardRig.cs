@@ -58,7 +58,8 @@ public abstract class BoardRig : IDisposable
             }),
             Obstacles = Placed(('#', "Rock")),
             Fences = Placed(('>', "FenceRight"), ('^', "FenceTop")),
-            Bridges = Placed(('|', "BridgeVertical"), ('-', "BridgeHorizontal"), ('!', "WaterBridgeVertical"), ('=', "WaterBridgeHorizontal")),
+            Bridges = Placed(
+                ('|', "BridgeVertical"), ('-', "BridgeHorizontal"), ('!', "WaterBridgeVertical"), ('=', "WaterBridgeHorizontal")),
             Portals = new[] { Placed(('1', "PortalBlue")), Placed(('2', "PortalOrange")) }
                 .Where(pair => pair.Any())
                 .Select(pair => new { Portal = pair.First(), Portal2 = pair.Last() }),

@@ -36,7 +36,7 @@ public sealed class PathRulesTests : BoardRig
         { "rocks and strangers stop it", "R.P/p../r#.", "00 10, 02 01", ";" },
         { "resting on another path erases it whole", "p..P/r..R/....", "02 12 22, 01 11 12", "01 11 12;" },
         { "two species share a bridge", Crossroads, "02 12 22 32 42, 24 23 22 21 20", "02 12 22 32 42;24 23 22 21 20" },
-        { "a shared bridge belongs to the earlier species", Crossroads, "24 23 22 21 20, 02 12 22 32 42, 22", "02 12 22;24 23 22 21 20" },
+        { "the earlier species owns it", Crossroads, "24 23 22 21 20, 02 12 22 32 42, 22", "02 12 22;24 23 22 21 20" },
         { "no path turns on a bridge", Crossroads, "02 12 22 23", "02 12 22;" },
         { "a path crosses itself on a bridge", "...R/.|../r...", "00 10 11 12 02 01 11 21", "00 10 11 12 02 01 11 21" },
         { "and steps back to its second visit", "...R/.|../r...", "00 10 11 12 02 01 11 21 11", "00 10 11 12 02 01 11" },
@@ -46,7 +46,7 @@ public sealed class PathRulesTests : BoardRig
         { "and it goes on from the far end", Portals, "00 10 20, 22 32 42", "00 10 20 22 32 42" },
         { "release in a portal's mouth goes through again", Portals, "00 10 20, 20", "00 10 20 22" },
         { "from the mouth it steps back", Portals, "00 10 20, 20 10", "00 10" },
-        { "a far bridge is a step back from the mouth, no crossing", "...1R/.|.1./r....", "00 10 11 12 22 21 31, 31 21 11", "00 10 11 12 22 21 11" },
+        { "even to a far bridge", "...1R/.|.1./r....", "00 10 11 12 22 21 31, 31 21 11", "00 10 11 12 22 21 11" },
     };
 
     [Theory]
@@ -102,7 +102,8 @@ public sealed class PathRulesTests : BoardRig
         Draw("02 01 11 21 22");
         List<string> events = [];
         var streams = Game.Game.Assets.PathEvents;
-        streams.CellAddedToPath.Subscribe(e => events.Add($"add {Text([e.CellPosition])}{(e.IsFirst ? " first" : "")}{(e.IsPathComplete ? " last" : "")}"));
+        streams.CellAddedToPath.Subscribe(e =>
+            events.Add($"add {Text([e.CellPosition])}{(e.IsFirst ? " first" : "")}{(e.IsPathComplete ? " last" : "")}"));
         streams.AnimalPathChanged.Subscribe(e => events.Add($"{e.Animal.AssetName} {e.Path.CurrentPath.Count}"));
         streams.PathCompleted.Subscribe(_ => events.Add("complete"));
         streams.PathsChanged.Subscribe(_ => events.Add("|"));
@@ -110,8 +111,8 @@ public sealed class PathRulesTests : BoardRig
         Draw("00 10, 12 22 21 20");
 
         Assert.Equal(
-            "add 00 first Rabbit 1 | add 10 add 12 Rabbit 3 | | Rabbit 3 | add 22 Rabbit 4 Pig 0 | add 21 Rabbit 5 | add 20 Rabbit 6 | "
-            + "add 30 last Rabbit 7 complete |",
+            "add 00 first Rabbit 1 | add 10 add 12 Rabbit 3 | | Rabbit 3 | add 22 Rabbit 4 Pig 0 | add 21 Rabbit 5 | "
+            + "add 20 Rabbit 6 | add 30 last Rabbit 7 complete |",
             string.Join(' ', events));
     }
 

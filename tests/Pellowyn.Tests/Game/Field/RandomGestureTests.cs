@@ -40,7 +40,7 @@ public sealed class RandomGestureTests : BoardRig
 
     private static string RandomBoard(Random random)
     {
-        var marks = ("RrrPp" + "11|-|" + string.Concat(random.GetItems("#!=>^c*..".AsSpan(), 4))).PadRight(Side * Side, '.').ToCharArray();
+        var marks = $"RrrPp11|-|{random.GetString("#!=>^c*..", 4)}".PadRight(Side * Side, '.').ToCharArray();
         random.Shuffle(marks);
         return string.Join('/', marks.Chunk(Side).Select(row => new string(row)));
     }

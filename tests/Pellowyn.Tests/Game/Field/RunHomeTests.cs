@@ -30,7 +30,8 @@ public sealed class RunHomeTests : BoardRig
             if (step.Cell == Cells("40")[0])
             {
                 var transform = step.Animal.Transform;
-                arrivals.Add((transform.Position - WorldPosition("40"), transform.Scale, MathF.IEEERemainder(transform.Rotation, 360)));
+                var turn = MathF.IEEERemainder(transform.Rotation, 360);
+                arrivals.Add((transform.Position - WorldPosition("40"), transform.Scale, turn));
             }
         });
 
