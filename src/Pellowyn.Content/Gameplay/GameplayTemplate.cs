@@ -49,7 +49,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
             Progress = _header.AddProgress(plank),
             DailyTitle = HeaderTemplate.AddTitle(plank, "icons/calendar-day", "level.daily"),
             TimeRushTitle = HeaderTemplate.AddTitle(plank, "icons/time-rush", "level.timeRush"),
-            PauseButton = plank.AddButton("Pause", ButtonKind.Neutral, Place.Right(86, 3).Sized(124), icon: "icons/pause"),
+            PauseButton = plank.AddButton("Pause", ButtonKind.Neutral, Place.Right(92, 3).Sized(120), icon: "icons/pause"),
             Timer = timer,
             TimerCanvasGroup = timer.SceneObject.Get<OpacityGroup>(),
             Boosters = AddBoosters(footer),
@@ -58,7 +58,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
             SpeedUpImage = speedUp.Face().Add(new OpacityGroup()),
             SpeedUpAppearDelay = 0.4f,
             AllCellsTip = AddTip(header),
-            CellPingsBeforeTip = 1,
+            CellPingsBeforeTip = 2,
             StayTime = 2,
             Plates = AddPlates(root),
         });
@@ -100,7 +100,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
             TimePlate = timePlate.Parent!,
             TimeText = timePlate.AddLabel("Time", Theme.Outlined(Theme.Gold), 108, Place.Bottom(144, x: 96).Sized(360, 156)),
             AnimalGoalPlate = goalPlate.Parent!,
-            AnimalGoals = goalPlate.AddRow("Goals", Place.Bottom(144).Sized(PlateWidth, 144), spacing: -12),
+            AnimalGoals = goalPlate.AddRow("Goals", Place.Bottom(144).Sized(PlateWidth, 144), spacing: 12),
             ColorGoalView = GoalTemplates.PlateGoal,
             DurationMultiplier = 1.4f,
         });

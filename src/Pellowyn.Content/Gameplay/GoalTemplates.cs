@@ -14,7 +14,7 @@ internal static class GoalTemplates
     private const float Height = 92;
     private const float IconSide = 58;
     private const float IconInset = 12;
-    private const float PlateScale = 1.3f;
+    private const float PlateScale = 1.2f;
     private const float RopeSpread = 48;
     private const float PingSeconds = 0.7f;
 
@@ -45,9 +45,6 @@ internal static class GoalTemplates
     private static ColorGoalView AddSpecies(SceneObject root, float scale, string format)
     {
         var card = AddCard(root, scale);
-        card.Icon.AddImage("ui/disc", Place.Fill()).Tinted(Theme.Brown);
-        var color = card.Icon.AddImage("ui/disc", Place.Fill(5 * scale));
-        card.Icon.AddImage("icons/steps", Place.Fill(9 * scale));
         return root.Add(new ColorGoalView
         {
             Animator = card.Animator,
@@ -55,7 +52,7 @@ internal static class GoalTemplates
             Check = card.Check,
             Format = format,
             ModifiedFormat = "{0}/<color=#2f9a12>{1}",
-            ColorImage = color,
+            ColorImage = card.Icon.AddImage("icons/path", Place.Fill(2)),
         });
     }
 

@@ -19,6 +19,7 @@ internal sealed class HeaderTemplate(PellowynGame game)
     private const float GoalsDown = 234;
     private const float TimerDown = 336;
     private const int WarningCooldown = 5;
+    private const float WarningAlpha = 0.7f;
     private const float WarningSeconds = 0.9f;
 
     /// <summary>How far above the plank's middle its face is centred.</summary>
@@ -105,7 +106,7 @@ internal sealed class HeaderTemplate(PellowynGame game)
         void Warn(float share)
         {
             clock.Ring(share, degrees: 18);
-            alarm.Alpha = float.SinPi(share);
+            alarm.Alpha = WarningAlpha * float.SinPi(share);
         }
     }
 

@@ -11,8 +11,8 @@ namespace Pellowyn.Content.Gameplay;
 /// <summary>The pug of the popups, and the pug, the spark and the chime of a hint.</summary>
 internal sealed class PugTemplates(FigureTemplates figures)
 {
-    private const float HintPugSide = 300;
-    private const float HintPugUp = 150;
+    private const float HintPugSide = 264;
+    private const float HintPugUp = 138;
 
     public static Template<AudioSource> HintSound => new("HintSound", root => root.AddSound("effects/hint").With(it => it.PlayOnEnabled = true));
 
@@ -52,8 +52,8 @@ internal sealed class PugTemplates(FigureTemplates figures)
             Smoke = AddSmoke(root),
             SnoreDelay = 3,
             ScreenEntranceTime = 0.2f,
-            WaitTime = 0.45f,
-            DisappearTime = 0.3f,
+            WaitTime = 0.4f,
+            DisappearTime = 0.45f,
         });
     }
 
@@ -65,7 +65,7 @@ internal sealed class PugTemplates(FigureTemplates figures)
         Speed = new(300, 700),
         Drag = 5,
         Spin = new(-120, 120),
-        Lifetime = 0.3f,
+        Lifetime = 0.35f,
         FadeOutShare = 0.6f,
         ScaleOverLife = static life => 0.6f + Ease.OutCubic(life) / 2,
     }).SceneObject;

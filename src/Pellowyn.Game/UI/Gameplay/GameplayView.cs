@@ -95,20 +95,20 @@ public sealed class GameplayView : View
     /// <summary>The shop tab that the screen asks for.</summary>
     public IAsyncEnumerable<int> RequestShop => _requestShop;
 
-    /// <summary>True from the moment another screen hides this one until it is asked back.</summary>
-    public bool IsCovered { get; private set; }
+    /// <summary>How many screens have hidden this one since it was last asked back.</summary>
+    public int CoverCount { get; private set; }
 
     private ILevelStateService LevelState => LevelStateProvider.Get();
 
     public override ValueTask Show()
     {
-        IsCovered = false;
+        CoverCount = 0;
         return base.Show();
     }
 
     public override ValueTask Hide()
     {
-        IsCovered = true;
+        CoverCount++;
         CanvasGroup.IsInteractable = false;
         return base.Hide();
     }

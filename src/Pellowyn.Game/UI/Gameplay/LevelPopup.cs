@@ -69,7 +69,7 @@ public abstract class LevelPopup : View
         AudioSource.Play();
         AudioProvider.Get().CrossFadeOverlay(FadeInDuration, DestroyToken).Forget();
         Panel.SetActive(true);
-        if (!Gameplay.IsCovered)
+        if (Gameplay.CoverCount == 0)
         {
             Gameplay.Hide().Forget();
             OverlayProvider.Get().ShowBackground();

@@ -49,7 +49,7 @@ public sealed class PauseView : LevelPopup
     {
         PauseService.Pause();
         InteractionProvider.Get().LockDuring(_lockLifetime);
-        _liesOverAnotherScreen = Gameplay.IsCovered;
+        _liesOverAnotherScreen = Gameplay.CoverCount > 0;
         Shade.SetActive(_liesOverAnotherScreen);
         SceneObject.SiblingIndex = int.MaxValue;
         CoverLevel();
@@ -61,7 +61,9 @@ public sealed class PauseView : LevelPopup
     public override ValueTask Hide()
     {
         Resume();
-        if (!_liesOverAnotherScreen)
+
+        // The victory screen may also have come up since the popup opened.
+        if (!_liesOverAnotherScreen && Gameplay.CoverCount == 1)
         {
             UncoverLevel();
         }
