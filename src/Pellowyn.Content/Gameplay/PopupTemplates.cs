@@ -1,4 +1,5 @@
 using Pellowyn.Content.Kit;
+using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.UI;
@@ -15,7 +16,7 @@ internal sealed class PopupTemplates(PellowynGame game, PugTemplates pugs)
     private const float PictureTop = 114;
     private const float ChoiceSpacing = 240;
     private const float ChoicesUp = 198;
-    private const float MainButtonHeight = 156;
+    private const float MainButtonHeight = 150;
     private const float MusicFadeIn = 0.4f;
     private const float MusicFadeOut = 0.2f;
 
@@ -45,7 +46,7 @@ internal sealed class PopupTemplates(PellowynGame game, PugTemplates pugs)
             Shade = shade,
             Pug = pugs.AddPug(picture.AddBox("Pug", Place.At(12, 0).Sized(432))),
             ResumeBtn = panel.AddButton("Resume", ButtonKind.Go, MainButton(down: 678), "pause.resume", "icons/play"),
-            RestartBtn = panel.AddButton("Restart", ButtonKind.Neutral, Place.Top(846).Sized(InnerWidth, 132), "popup.restart", "icons/restart"),
+            RestartBtn = panel.AddButton("Restart", ButtonKind.Neutral, MainButton(down: 846), "popup.restart", "icons/restart"),
             HomeBtn = AddChoice(panel, "Home", "icons/home", "popup.home", slot: -1),
             LevelsBtn = AddChoice(panel, "Levels", "icons/levels", "popup.levels", slot: 0),
             SettingsBtn = AddChoice(panel, "Settings", "icons/settings", "pause.settings", slot: 1),
@@ -98,7 +99,8 @@ internal sealed class PopupTemplates(PellowynGame game, PugTemplates pugs)
 
     private static Place MainButton(float down) => Place.Top(down).Sized(InnerWidth, MainButtonHeight);
 
-    private static SceneObject AddScreen(SceneObject root) => root.AsScreen().AddBox("Screen", Place.Fill()).Add(new TouchArea()).SceneObject;
+    private static SceneObject AddScreen(SceneObject root) =>
+        root.AsScreen().AddBox("Screen", Place.Fill()).Add(new TouchArea()).SceneObject;
 
     private static SceneObject AddPanel(SceneObject screen, string title, string ribbon) =>
         screen.AddPanel(title, Place.Middle.Sized(PanelWidth, PanelHeight), ribbon).Body;
@@ -109,7 +111,8 @@ internal sealed class PopupTemplates(PellowynGame game, PugTemplates pugs)
     /// <summary>One of the three captioned buttons along the panel's foot; slot 0 is the middle.</summary>
     private static Button AddChoice(SceneObject panel, string name, string icon, string caption, int slot)
     {
-        var button = panel.AddButton(name, ButtonKind.Neutral, Place.Bottom(ChoicesUp, slot * ChoiceSpacing).Sized(168, 138), icon: icon);
+        var place = Place.Bottom(ChoicesUp, slot * ChoiceSpacing).Sized(168, 138);
+        var button = panel.AddButton(name, ButtonKind.Neutral, place, icon: icon);
         button.SceneObject.AddText(caption, Theme.Body, 38, Place.Bottom(-30).Sized(ChoiceSpacing - 12, 54));
         return button;
     }
@@ -117,7 +120,7 @@ internal sealed class PopupTemplates(PellowynGame game, PugTemplates pugs)
     private static Button AddRecovery(SceneObject panel, string name, ButtonKind kind, string icon, int seconds)
     {
         var button = panel.AddButton(name, kind, RecoveryPlace, "defeat.recover", icon);
-        button.SceneObject.Pulsing(amount: 0.015f).FindAll<Engine.Localization.LocalizedText>().Single().SetArguments(seconds);
+        button.SceneObject.Pulsing(amount: 0.015f).FindAll<LocalizedText>().Single().SetArguments(seconds);
         return button;
     }
 

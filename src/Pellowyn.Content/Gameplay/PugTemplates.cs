@@ -14,7 +14,8 @@ internal sealed class PugTemplates(FigureTemplates figures)
     private const float HintPugSide = 264;
     private const float HintPugUp = 138;
 
-    public static Template<AudioSource> HintSound => new("HintSound", root => root.AddSound("effects/hint").With(it => it.PlayOnEnabled = true));
+    public static Template<AudioSource> HintSound =>
+        new("HintSound", root => root.AddSound("effects/hint").With(it => it.PlayOnEnabled = true));
 
     /// <summary>The spark that leads a hinted path; its sizes are in board units.</summary>
     public static Template<SceneObject> HintMarker => new("HintMarker", root =>
@@ -35,7 +36,8 @@ internal sealed class PugTemplates(FigureTemplates figures)
         return root;
     });
 
-    public Template<PugView> HintPug => new(root => AddPug(Place.BottomRight(-HintPugSide / 2, HintPugUp).Sized(HintPugSide).ApplyTo(root)));
+    public Template<PugView> HintPug =>
+        new(root => AddPug(Place.BottomRight(-HintPugSide / 2, HintPugUp).Sized(HintPugSide).ApplyTo(root)));
 
     /// <summary>Makes the object a pug that fills its rectangle.</summary>
     public PugView AddPug(SceneObject root)
@@ -67,6 +69,6 @@ internal sealed class PugTemplates(FigureTemplates figures)
         Spin = new(-120, 120),
         Lifetime = 0.35f,
         FadeOutShare = 0.6f,
-        ScaleOverLife = static life => 0.6f + Ease.OutCubic(life) / 2,
+        ScaleOverLife = static life => 0.6f + (Ease.OutCubic(life) / 2),
     }).SceneObject;
 }

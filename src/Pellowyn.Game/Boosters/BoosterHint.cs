@@ -97,7 +97,8 @@ public sealed class BoosterHint : Booster
             drawing.Append(() => finger.MoveOnto(cell));
         }
 
-        drawing.Append(marker.Transform.ScaleTo(0, MarkerExitTime)).Append(marker.Destroy).Append(finger.Dispose).Eased(Ease.InOutSine);
+        drawing.Append(marker.Transform.ScaleTo(0, MarkerExitTime)).Append(marker.Destroy).Append(finger.Dispose);
+        drawing.Eased(Ease.InOutSine);
         return drawing;
     }
 

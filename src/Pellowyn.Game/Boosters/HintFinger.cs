@@ -49,7 +49,8 @@ internal sealed class HintFinger : Lifetime
         // Cleared beforehand: the board delays a step onto another path, and on a slow frame the next step would drop it.
         if (!_board.TryGetBridge(cell, out _))
         {
-            foreach (var (other, _) in _board.GetAllPaths().Where(path => path.Animal != _animal.Animal && path.Path.Contains(cell)).ToList())
+            var inTheWay = _board.GetAllPaths().Where(entry => entry.Animal != _animal.Animal && entry.Path.Contains(cell));
+            foreach (var (other, _) in inTheWay.ToList())
             {
                 _board.ResetAnimalPath(other);
             }

@@ -11,7 +11,7 @@ public readonly record struct HintSection(int Start, int End, bool ContinuesPath
 {
     public static HintSection Whole(LevelAnimal animal) => new(0, animal.Solution.Count - 1, ContinuesPath: false);
 
-    /// <summary>From the last animal that the player's path reaches correctly, or else from the beginning, to the next animal.</summary>
+    /// <summary>From the last animal that the drawn path rightly reaches, or else from the beginning, to the next one.</summary>
     public static HintSection After(IReadOnlyList<Int2> drawn, LevelAnimal animal)
     {
         var solution = animal.Solution;

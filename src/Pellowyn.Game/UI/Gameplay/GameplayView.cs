@@ -156,7 +156,13 @@ public sealed class GameplayView : View
         LevelState.State.When(LevelStatus.Passed).Subscribe(() => OfferHelp(false)).AddTo(this);
         LevelState.State.When(LevelStatus.Failed).Subscribe(() => OfferHelp(false)).AddTo(this);
         LevelState.State.When(LevelStatus.Recovered).Subscribe(() => OfferHelp(true)).AddTo(this);
-        FieldEvents.AnimalsFinishedRunning.Subscribe(_ => PauseButton.IsInteractable = SpeedUpButton.IsInteractable = false).AddTo(this);
+        FieldEvents.AnimalsFinishedRunning.Subscribe(DisableButtons).AddTo(this);
+    }
+
+    private void DisableButtons()
+    {
+        PauseButton.IsInteractable = false;
+        SpeedUpButton.IsInteractable = false;
     }
 
     private void OfferHelp(bool isOffered)

@@ -53,9 +53,9 @@ public sealed class StageProgressBar : Component
     private void FillProgressBar(ProgressElementViewModel passed, int nextStage)
     {
         passed.UpdateProgress();
-        new Sequence(SceneObject)
-            .AppendPause(FillDelay)
-            .Append(Tween.To(SceneObject, () => Progress.FillAmount, fill => Progress.FillAmount = fill, FillUpTo(nextStage), FillTime));
+        var filling = Tween.To(
+            SceneObject, () => Progress.FillAmount, fill => Progress.FillAmount = fill, FillUpTo(nextStage), FillTime);
+        new Sequence(SceneObject).AppendPause(FillDelay).Append(filling);
     }
 
     private float FillUpTo(int stage) =>

@@ -17,8 +17,8 @@ public sealed class HintTests
         ["several animals"] = stage => stage.Animals.Exists(animal => animal.AnimalPositions.Count > 2),
         ["fences"] = stage => stage.Fences.Count > 0,
         ["timer"] = stage => stage.UseTimer,
-        ["bridges"] = stage => stage.Bridges.Exists(bridge => !bridge.FieldObj.AssetName.StartsWith("Water", StringComparison.Ordinal)),
-        ["water bridges"] = stage => stage.Bridges.Exists(bridge => bridge.FieldObj.AssetName.StartsWith("Water", StringComparison.Ordinal)),
+        ["bridges"] = stage => stage.Bridges.Exists(bridge => !IsOverWater(bridge)),
+        ["water bridges"] = stage => stage.Bridges.Exists(IsOverWater),
         ["length goals"] = stage => stage.UseAnimalsGoals,
         ["food"] = stage => stage.CollectableItems.Count > 0,
         ["portals"] = stage => stage.Portals.Count > 0,
@@ -66,7 +66,9 @@ public sealed class HintTests
 
     [Theory]
     [InlineData(1 / 60f)]
-    [InlineData(0.1f)]
+    [InlineData(0.08f)]
+    [InlineData(0.09f)]
+    [InlineData(0.095f)]
     public void HintsDrawAcrossOtherPathsAtAnyFrameRate(float frame)
     {
         const string Rows = """
@@ -130,6 +132,8 @@ public sealed class HintTests
             FinishWithHints(game, index);
         }
     }
+
+    private static bool IsOverWater(LevelBridge bridge) => bridge.FieldObj.AssetName.StartsWith("Water", StringComparison.Ordinal);
 
     private static int DrawnCells(HeadlessGame game) => game.Board.Paths.Values.Sum(path => path.Count);
 
