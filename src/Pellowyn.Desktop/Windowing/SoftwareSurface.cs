@@ -6,10 +6,18 @@ using static SDL.SDL3;
 namespace Pellowyn.Desktop.Windowing;
 
 /// <summary>Draws in memory and copies each frame to the window, for computers without OpenGL.</summary>
-internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
+internal sealed unsafe class SoftwareSurface : IWindowSurface
 {
+    private readonly SDL_Window* _window;
     private SDL_Surface* _frame;
     private SKSurface? _surface;
+
+    public SoftwareSurface(SDL_Window* window)
+    {
+        _window = window;
+        // The first request may make the system's window anew, which had better happen before it is shown.
+        SDL_GetWindowSurface(window);
+    }
 
     public string Description => "software";
 
@@ -28,8 +36,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
 
     public void Present()
     {
-        SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(_window), null);
+        SDL_UpdateWindowSurface(_window);
     }
 
     public void Dispose()
