@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pellowyn.Engine;
 using SDL;
 using SkiaSharp;
@@ -9,6 +10,9 @@ namespace Pellowyn.Desktop.Windowing;
 internal sealed unsafe class OpenGLSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01;
+
+    private static readonly string[] Emulators = ["llvmpipe", "softpipe"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -33,6 +37,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    /// <summary>None where OpenGL is missing, or only emulated: drawing in software then takes less time and memory.</summary>
     public static OpenGLSurface? TryCreate(SDL_Window* window)
     {
         var context = SDL_GL_CreateContext(window);
@@ -41,9 +46,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
             return null;
         }
 
-        // GLX answers every name with an address, and calling the made-up ones for EGL would crash.
-        using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = IsEmulated() ? null : GRGlInterface.Create(FindFunction);
         if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
         {
             return new OpenGLSurface(window, context, graphics);
@@ -79,5 +82,16 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         _graphics.AbandonContext(releaseResources: true);
         _graphics.Dispose();
         SDL_GL_DestroyContext(_context);
+    }
+
+    // GLX answers every name with an address, and calling the made-up ones for EGL would crash.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static bool IsEmulated()
+    {
+        var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
+        var renderer = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
+        return Emulators.Any(renderer.Contains);
     }
 }

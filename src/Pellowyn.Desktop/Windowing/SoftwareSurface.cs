@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Pellowyn.Desktop.Windowing;
 
-/// <summary>Draws in memory and copies each frame to the window, for computers without OpenGL.</summary>
+/// <summary>Draws in memory and copies each frame to the window, for computers without a graphics card.</summary>
 internal sealed unsafe class SoftwareSurface : IWindowSurface
 {
     private readonly SDL_Window* _window;
@@ -15,6 +15,12 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
     public SoftwareSurface(SDL_Window* window)
     {
         _window = window;
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            // X takes plain pixels, but SDL would send them through OpenGL unless told.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
         // The first request may make the system's window anew, which had better happen before it is shown.
         SDL_GetWindowSurface(window);
     }
