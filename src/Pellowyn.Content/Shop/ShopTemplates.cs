@@ -110,7 +110,7 @@ internal sealed class ShopTemplates(PellowynGame game)
         face.AddImage("ui/inset", Place.Fill());
         var selected = face.AddPlate("ui/tab-selected", Place.Fill());
         face.AddImage(icon, Place.Left(54, 3).Sized(72));
-        face.AddText($"shop.tab.{name}".ToLowerInvariant(), Theme.Body, Theme.BodyText, Place.Fill(90, 12, 14, 18));
+        face.AddText($"shop.tab.{name}".ToLowerInvariant(), Theme.Body, 38, Place.Fill(92, 12, 20, 18));
         return (new ShopView.NavScreen(button, selected, page), face.AddCornerAlert(alerts));
     }
 
