@@ -9,7 +9,7 @@ namespace Pellowyn.Tests.Game.UI.Meta;
 
 public sealed class BestiaryTests : IDisposable
 {
-    private readonly HeadlessGame _game = new HeadlessGame().WithProgress(2).InMenu();
+    private readonly HeadlessGame _game = new HeadlessGame().WithProgress(2);
 
     private List<BestiaryEntryView> Cards => [.. _game.Runtime.World.FindAll<BestiaryEntryView>()];
 
@@ -22,7 +22,7 @@ public sealed class BestiaryTests : IDisposable
     [Fact]
     public void ALockedCardOpensItsAnimalButALockedSkinCantBeChosen()
     {
-        _game.TapThrough("BestiaryTab");
+        _game.InMenu().TapThrough("BestiaryTab");
         Assert.Equal(8, Cards.Count);
         Assert.Equal(["RabbitOriginal", "PigOriginal", "DuckOriginal"], Unlocked);
         Assert.Contains("Joins at level 4", _game.Texts);
@@ -38,7 +38,7 @@ public sealed class BestiaryTests : IDisposable
     public void APulledSkinLeadsToItsCardAndIsWornOnceChosen()
     {
         _game.Player.GoldKeys.Value = 1;
-        _game.TapThrough("Keys", "SpecialPull");
+        _game.InMenu().TapThrough("Keys", "SpecialPull");
         Assert.True(Menu.BestiaryButton.Alert!.IsActive.Value);
 
         _game.TapThrough("ToBestiary");
@@ -58,7 +58,7 @@ public sealed class BestiaryTests : IDisposable
     public void APullOfANewAnimalUnlocksBothItsCardsAndLightsTheTabUntilTheEntryIsOpened()
     {
         var banner = _game.Game.Assets.Gacha.SpecialBanner;
-        _game.Own(banner.DropsPool.Where(skin => skin.Animal.AssetName != "Sheep"));
+        _game.InMenu().Own(banner.DropsPool.Where(skin => skin.Animal.AssetName != "Sheep"));
         _game.TapThrough("BestiaryTab", "ShopTab");
         _game.Providers.Gacha.Get().Pull(banner);
 
@@ -72,7 +72,7 @@ public sealed class BestiaryTests : IDisposable
     [Fact]
     public void TheBackKeyReturnsToWhereTheListWasAndQuitsOnlyAfterAPause()
     {
-        _game.TapThrough("BestiaryTab");
+        _game.InMenu().TapThrough("BestiaryTab");
         _game.TurnWheel(new Vector2(540, 960), notches: -20);
         _game.TapThrough("CowOriginal");
         Assert.True(_game.CanTap("CowOriginal") && _game.CanTap("CowHollywood"));
