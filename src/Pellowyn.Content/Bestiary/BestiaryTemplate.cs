@@ -17,6 +17,8 @@ internal sealed class BestiaryTemplate(PellowynGame game)
     private const float AnimalSize = 372;
     private const float FeetDown = 384;
     private static readonly Vector2 CardSize = new(444, 552);
+    private static readonly Insets Padding = new(0, 96, 0, Gap);
+    private static readonly Place LevelPlace = Place.Bottom(50).Sized(CardSize.X - 48, 60);
     private static readonly Place CornerPlace = Place.TopRight(54, 54).Sized(84);
     private static readonly Color SilhouetteColor = Color.FromRgb(0x8A7763);
 
@@ -24,7 +26,7 @@ internal sealed class BestiaryTemplate(PellowynGame game)
     {
         var album = root.AsScreen().AddBox("Album", MenuLayout.TabArea);
         album.AddPlate("ui/panel", Place.Fill(18, 48, 18, 6));
-        var grid = new GridLayout { Columns = 2, CellSize = CardSize, Spacing = Gap, Padding = new Insets(0, 96, 0, Gap), FitsContent = true };
+        var grid = new GridLayout { Columns = 2, CellSize = CardSize, Spacing = Gap, Padding = Padding, FitsContent = true };
         var list = album.AddList("Cards", Place.Fill(60, 90, 60, 56), grid);
         album.AddRibbon("menu.bestiary", Place.Top(78).Sized(660, 140), "ui/ribbon-purple");
         return root.Add(new BestiaryView
@@ -65,7 +67,7 @@ internal sealed class BestiaryTemplate(PellowynGame game)
             ShadowScaleReference = FigureTemplates.ShadowSize.X,
             LockedMaterial = new Material { Silhouette = SilhouetteColor },
             AnimalContainer = face.AddBox("Animal", Place.Top(figureDown).Sized(AnimalSize)).Transform,
-            UnlockLevel = locked.AddText("bestiary.level", Theme.Body, Theme.BodyText, Place.Bottom(50).Sized(CardSize.X - 48, 60)),
+            UnlockLevel = locked.AddText("bestiary.level", Theme.Body, Theme.BodyText, LevelPlace),
             Ribbons = ribbons,
             Name = unlocked.AddText(null, Theme.Title, 46, Place.Bottom(77).Sized(CardSize.X - 96, 84)),
             IconOpen = unlocked.AddPlate("icons/search", CornerPlace),
@@ -75,7 +77,7 @@ internal sealed class BestiaryTemplate(PellowynGame game)
         });
     });
 
-    /// <summary>The advice stands under an open entry's cards, and belongs to the button so that it comes and goes with it.</summary>
+    /// <summary>The advice under an open entry's cards belongs to the button, so that it comes and goes with it.</summary>
     private static Button AddBackButtonWithAdvice(SceneObject album)
     {
         var back = album.AddBackButton();
@@ -84,5 +86,6 @@ internal sealed class BestiaryTemplate(PellowynGame game)
         return back;
     }
 
-    private static Transform AddShadow(SceneObject look) => look.AddImage("ui/shadow", Place.Top(FeetDown).Sized(240, 72)).Transform;
+    private static Transform AddShadow(SceneObject look) =>
+        look.AddImage("ui/shadow", Place.Top(FeetDown).Sized(240, 72)).Transform;
 }

@@ -16,7 +16,7 @@ public static class CollectionRibbons
         (SkinGroup.Hollywood, "ui/ribbon-red", 0x7F2320),
     ];
 
-    /// <summary>A ribbon for each collection, all in one place and switched off; each lies on a box that fills the parent.</summary>
+    /// <summary>A ribbon for each collection, each on a switched-off box that fills the parent.</summary>
     public static List<RibbonGroup> AddCollectionRibbons(this SceneObject parent, Place place) =>
     [
         .. Looks.Select(look =>

@@ -16,7 +16,7 @@ public static class Notices
     public static Notice AsNotice(this SceneObject target) =>
         target.Add(new Notice { Group = target.Add(new OpacityGroup { BlocksTouches = false }) }).Inactive();
 
-    /// <summary>The notice that no advertisement is ready, in the middle of the parent; add it last, so that it lies on top.</summary>
+    /// <summary>The notice that no advertisement is ready, in the middle of the parent; add it last, to lie on top.</summary>
     public static Notice AddNoAdsNotice(this SceneObject parent)
     {
         var plank = parent.AddPlate("ui/plank", Place.Middle.Sized(Width, Height));

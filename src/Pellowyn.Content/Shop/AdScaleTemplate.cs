@@ -6,7 +6,7 @@ using Pellowyn.UI.Shop;
 
 namespace Pellowyn.Content.Shop;
 
-/// <summary>A page of the shop that offers rewards for advertisements: a picture, a few words, the scale and its button.</summary>
+/// <summary>A page that offers rewards for advertisements: a picture, a few words, the scale and its button.</summary>
 internal static class AdScaleTemplate
 {
     /// <summary>How far down the page, between the picture and the words, there is room for counters.</summary>
@@ -53,12 +53,13 @@ internal static class AdScaleTemplate
         Place.Middle.Sized(width, BarHeight).ApplyTo(root);
         var bubble = root.AddPlate("ui/bubble", Place.Right(0, 138).Sized(144, 156));
         bubble.AddImage("ui/bubble-tail", Place.Bottom(-9).Sized(48, 36));
+        var divider = root.AddBox("Divider", Place.Right(0).Sized(6, BarHeight - 4)).Add(new Image { Color = Theme.Brown });
         return root.Add(new AdProgressElement
         {
             Reward = bubble,
             Icon = bubble.AddBox("Icon", Place.Top(60).Sized(96)).Add(new Image { KeepsAspect = true }),
             RewardCount = bubble.AddLabel("Count", Theme.Body, Theme.BodyText, Place.Bottom(30).Sized(120, 54)),
-            Notch = root.AddBox("Divider", Place.Right(0).Sized(6, BarHeight - 4)).Add(new Image { Color = Theme.Brown }).SceneObject,
+            Notch = divider.SceneObject,
             Checkmark = root.AddPlate("ui/mark-on", Place.Right(0)),
         });
     });

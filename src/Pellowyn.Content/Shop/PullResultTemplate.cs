@@ -16,6 +16,7 @@ internal static class PullResultTemplate
     private const float AnimalSize = 620;
     private const float ChestSize = 560;
     private const float CaptionDown = 1296;
+    private static readonly Place BestiaryPlace = Place.Bottom(132).Sized(540, 132);
 
     public static Template<BannerPullView> Create(CounterTemplates counters) => new(root =>
     {
@@ -26,11 +27,14 @@ internal static class PullResultTemplate
         var animal = skin.AddBox("Animal", spotlight.Sized(AnimalSize));
         stage.Unwrap(skin.AddImage("icons/gift", spotlight.Sized(GiftSize)), animal);
         var caption = skin.AddBox("Caption", Place.Top(CaptionDown).Sized(900, 264));
+        var subTitle = caption.AddText("new-animal.joins", Theme.Title, Theme.BodyText, Place.Bottom(54).Sized(900, 108));
 
         var boosters = root.AddBox("Boosters", Place.Fill());
-        stage.Unwrap(boosters.AddImage("chests/closed", spotlight.Sized(ChestSize)), boosters.AddPlate("chests/open", spotlight.Sized(ChestSize)));
+        var chest = spotlight.Sized(ChestSize);
+        stage.Unwrap(boosters.AddImage("chests/closed", chest), boosters.AddPlate("chests/open", chest));
+        var tiles = boosters.AddRow("Rewards", Place.Top(CaptionDown).Sized(984, CounterTemplates.TileHeight), spacing: 24);
 
-        var toBestiary = root.AddButton("ToBestiary", ButtonKind.Neutral, Place.Bottom(132).Sized(540, 132), "pull.try-on", "icons/tab-bestiary");
+        var toBestiary = root.AddButton("ToBestiary", ButtonKind.Neutral, BestiaryPlace, "pull.try-on", "icons/tab-bestiary");
         stage.Entrance
             .Spring(caption, RewardStage.Reveal + 0.2f)
             .Spring(toBestiary.SceneObject, RewardStage.Reveal + 0.4f)
@@ -46,11 +50,11 @@ internal static class PullResultTemplate
             AnimalContainer = animal.Transform,
             Ribbons = caption.AddCollectionRibbons(Place.Top(72).Sized(780, 156)),
             Name = caption.AddLabel("Name", Theme.Title, Theme.TitleText, Place.Top(56).Sized(600, 108)),
-            SubTitle = caption.AddText("new-animal.joins", Theme.Title, Theme.BodyText, Place.Bottom(54).Sized(900, 108)).Inactive().Label,
+            SubTitle = subTitle.Inactive().Label,
             Puff = AddPuff(skin),
             BoostersGroup = boosters,
             RewardsRoot = boosters.AddBox("ChestMouth", spotlight).Transform,
-            RewardsContainer = boosters.AddRow("Rewards", Place.Top(CaptionDown).Sized(984, CounterTemplates.TileHeight), spacing: 24).Transform,
+            RewardsContainer = tiles.Transform,
             RewardTemplate = counters.Tile,
             CloseBtn = stage.AddButton("Close", "pull.close"),
             ToBestiaryBtn = toBestiary,

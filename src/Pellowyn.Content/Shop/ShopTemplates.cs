@@ -60,10 +60,11 @@ internal sealed class ShopTemplates(PellowynGame game)
         var hintScale = AddHintOffer(main.SceneObject);
         var (common, special) = AddBanners(banners.SceneObject);
         var starScale = AddStarOffer(specials.SceneObject);
+        AlertView[] pullAlerts = [common.PullAlert, common.AdPullAlert, special.PullAlert, special.AdPullAlert];
         (ShopView.NavScreen Tab, AlertView Alert)[] tabs =
         [
             AddTab(bar, "Hints", "icons/hint", main, hintScale.FreeAlert),
-            AddTab(bar, "Barns", "icons/key-gold", banners, common.PullAlert, common.AdPullAlert, special.PullAlert, special.AdPullAlert),
+            AddTab(bar, "Barns", "icons/key-gold", banners, pullAlerts),
             AddTab(bar, "Stars", "icons/star", specials, starScale.FreeAlert),
         ];
 
@@ -116,9 +117,11 @@ internal sealed class ShopTemplates(PellowynGame game)
 
     private (BannerView Common, BannerView Special) AddBanners(SceneObject page)
     {
-        page.AddText("shop.barns.text", Theme.Remark, 36, Place.TopLeft(348, HeaderHeight / 2).Sized(648, HeaderHeight)).AlignedLeft();
+        var header = Place.TopLeft(348, HeaderHeight / 2).Sized(648, HeaderHeight);
+        page.AddText("shop.barns.text", Theme.Remark, 36, header).AlignedLeft();
         var cards = page.AddColumn("Banners", Place.Fill(0, HeaderHeight, 0, 0), spacing: 0);
-        return (cards.AddBanner("Common", "ui/ribbon-blue", game.Providers.Save), cards.AddBanner("Special", "ui/ribbon-gold", game.Providers.Save));
+        var save = game.Providers.Save;
+        return (cards.AddBanner("Common", "ui/ribbon-blue", save), cards.AddBanner("Special", "ui/ribbon-gold", save));
     }
 
     private RewardedAdScaleView AddHintOffer(SceneObject page)

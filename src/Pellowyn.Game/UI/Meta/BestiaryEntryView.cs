@@ -73,7 +73,8 @@ public sealed class BestiaryEntryView : View
         _viewModel = viewModel;
         SceneObject.Name = Skin.AssetName;
         var figure = Skin.CreateFigureIn(AnimalContainer);
-        LockedShadow.Scale = UnlockedShadow.Scale = new Vector2(figure.Children[ShadowChild].Transform.Size.X / ShadowScaleReference, 1);
+        var shadowScale = figure.Children[ShadowChild].Transform.Size.X / ShadowScaleReference;
+        LockedShadow.Scale = UnlockedShadow.Scale = new Vector2(shadowScale, 1);
         figure.FindAll<Animator>(includeInactive: true).FirstOrDefault()?.SetFloat(Offset, Dice.Range(0f, 1f));
 
         viewModel.IsLocked.DistinctUntilChanged()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Abstract;
 using Pellowyn.Analytics;
 using Pellowyn.Data.Configs;
+using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
@@ -106,10 +107,12 @@ public sealed class BestiaryView : View
 
     private void CloseEntry()
     {
-        var owned = SaveService.Data.UnlockedAnimals;
-        ShowCards(isEntryOpen: false, card => card.Skin == (owned.GetValueOrDefault(card.Animal)?.CurrentSkin.Value ?? card.Animal.OriginalSkin));
+        ShowCards(isEntryOpen: false, card => card.Skin == GetWornSkin(card.Animal));
         ScrollTo(_listOffset);
     }
+
+    private AnimalSkin GetWornSkin(Animal animal) =>
+        SaveService.Data.UnlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
 
     private void ShowCards(bool isEntryOpen, Predicate<BestiaryEntryView> isShown)
     {
@@ -154,7 +157,8 @@ public sealed class BestiaryView : View
         foreach (var (index, card) in _views.FindAll(IsInSight).Index())
         {
             card.Transform.Scale = Vector2.Zero;
-            sequence.Join(new Sequence(SceneObject).AppendPause(index * CardDelay).Append(card.Transform.ScaleTo(1, CardPopSeconds)));
+            var turn = new Sequence(SceneObject).AppendPause(index * CardDelay);
+            sequence.Join(turn.Append(card.Transform.ScaleTo(1, CardPopSeconds)));
         }
 
         return sequence;

@@ -13,7 +13,8 @@ namespace Pellowyn.UI.Meta;
 /// <summary>A card for every skin of every animal; pulls unlock them as they happen.</summary>
 public sealed class BestiaryViewModel : Lifetime
 {
-    public BestiaryViewModel(IEnumerable<Animal> animals, LevelsConfig levelsConfig, ISaveService saveService, IGachaService gachaService)
+    public BestiaryViewModel(
+        IEnumerable<Animal> animals, LevelsConfig levelsConfig, ISaveService saveService, IGachaService gachaService)
     {
         var owned = saveService.Data.UnlockedAnimals;
         Entries = [.. animals.SelectMany(animal => CreateEntries(animal, owned.GetValueOrDefault(animal), levelsConfig))];

@@ -58,15 +58,18 @@ public sealed class CollectionTabs : Component
         Shortcuts.TabRequested.Subscribe(ShopScreen.OpenTab).AddTo(this);
     }
 
-    private void InitBestiary(BestiaryView bestiary) =>
-        bestiary.Initialize(new BestiaryViewModel(AnimalConfig.Animals, LevelsConfig, SaveService, GachaProvider.Get()).AddTo(this));
+    private void InitBestiary(BestiaryView bestiary)
+    {
+        var model = new BestiaryViewModel(AnimalConfig.Animals, LevelsConfig, SaveService, GachaProvider.Get());
+        bestiary.Initialize(model.AddTo(this));
+    }
 
     private void BindBestiaryAlert()
     {
         Tabs.Bestiary.Alert?.UnbindAll();
         foreach (var animal in SaveService.Data.UnlockedAnimals.Values)
         {
-            Tabs.Bestiary.Alert?.Bind(animal.IsNewAnimal.CombineLatest(animal.HasNewSkin, (isNew, hasNewSkin) => isNew || hasNewSkin));
+            Tabs.Bestiary.Alert?.Bind(animal.IsNewAnimal.CombineLatest(animal.HasNewSkin, (isNew, hasNew) => isNew || hasNew));
         }
     }
 

@@ -12,7 +12,7 @@ using Pellowyn.UI.Victory;
 
 namespace Pellowyn.UI.Shop;
 
-/// <summary>The popup that presents what a pull gave: a skin, perhaps followed by its new animal, or a pack of boosters.</summary>
+/// <summary>Presents what a pull gave: a skin, perhaps followed by its new animal, or a pack of boosters.</summary>
 public sealed class BannerPullView : View
 {
     private const float SwapDelay = 0.2f;

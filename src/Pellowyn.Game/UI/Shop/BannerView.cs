@@ -158,7 +158,8 @@ public sealed class BannerView : Component
         }
         else
         {
-            UpdatePrice(config.KeyCost, config.KeyType == KeyType.Gold ? GoldKeyIcon : SilverKeyIcon, keys < config.KeyCost, keys);
+            var keyIcon = config.KeyType == KeyType.Gold ? GoldKeyIcon : SilverKeyIcon;
+            UpdatePrice(config.KeyCost, keyIcon, isTooExpensive: keys < config.KeyCost, keys);
         }
     }
 

@@ -11,7 +11,7 @@ using Pellowyn.LifetimeUtil;
 
 namespace Pellowyn.UI.Shop;
 
-/// <summary>An advertisement scale with its notches, and under it the free step, the next advertisement or the countdown.</summary>
+/// <summary>An advertisement scale, and under it the free step, the next advertisement or the countdown.</summary>
 public sealed class RewardedAdScaleView : Component
 {
     private readonly List<AdProgressElement> _progressElements = [];
@@ -45,7 +45,8 @@ public sealed class RewardedAdScaleView : Component
 
     public IAsyncEnumerable<Reward> RewardReceived => ViewModel.RewardReceived;
 
-    private RewardedAdScaleViewModel ViewModel => _viewModel ?? throw new InvalidOperationException("The scale has no model yet.");
+    private RewardedAdScaleViewModel ViewModel =>
+        _viewModel ?? throw new InvalidOperationException("The scale has no model yet.");
 
     public void Initialize(RewardedAdScaleViewModel viewModel)
     {
@@ -96,7 +97,8 @@ public sealed class RewardedAdScaleView : Component
         Get.SetActive(progress == 0);
     }
 
-    private void ShowTimeLeft(TimeSpan time) => RewardsTimer.SetArguments(time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture));
+    private void ShowTimeLeft(TimeSpan time) =>
+        RewardsTimer.SetArguments(time.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture));
 
     private async ValueTask TryWatchAd()
     {

@@ -13,7 +13,7 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.UI.Shop;
 
-/// <summary>A scale that advertisements fill step by step, with rewards at its milestones. It empties at fixed times of day.</summary>
+/// <summary>A scale that advertisements fill, with rewards at its milestones. It empties at fixed times of day.</summary>
 public sealed class RewardedAdScaleViewModel : Lifetime
 {
     private readonly ISaveService _saveService;
@@ -53,7 +53,8 @@ public sealed class RewardedAdScaleViewModel : Lifetime
 
     public int MaxAds { get; }
 
-    public bool TryGetMilestoneReward(int adsCount, [NotNullWhen(true)] out Reward? reward) => _adRewards.TryGetValue(adsCount, out reward);
+    public bool TryGetMilestoneReward(int adsCount, [NotNullWhen(true)] out Reward? reward) =>
+        _adRewards.TryGetValue(adsCount, out reward);
 
     /// <summary>Takes an empty scale to its first milestone without an advertisement.</summary>
     public void GetFree()

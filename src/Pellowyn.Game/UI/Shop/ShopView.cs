@@ -117,8 +117,8 @@ public sealed partial class ShopView : View
 
         // The model has held the reward back in the first counter of its resource, if the shop has one.
         CachedRewardView[] counters = [HintCounter, StarsCounter, GoldKeyCounter, FakeStarCounter];
-        InitializeScale(
-            AdBoosters, ViewModel.AdBoosters, reward => FlyIn(reward, AdBoosters, Array.Find(counters, it => it.Resource == reward.Gift)));
+        InitializeScale(AdBoosters, ViewModel.AdBoosters, reward =>
+            FlyIn(reward, AdBoosters, Array.Find(counters, counter => counter.Resource == reward.Gift)));
     }
 
     private void InitializeSpecialsTab()

@@ -4,6 +4,7 @@ using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 using Pellowyn.UI.Victory;
 
@@ -18,10 +19,13 @@ public sealed class ShopViewModel : Lifetime
     public ShopViewModel(AdsConfig adsConfig, ISaveService saveService, IAdsService adsService, bool isInsideWrapper)
     {
         _adsService = adsService;
-        AdBoosters = new RewardedAdScaleViewModel(adsConfig.BoosterRewards, saveService, adsService, saveService.Data.AdRewardHint).AddTo(this);
+        AdBoosters = CreateScale(adsConfig.BoosterRewards, saveService.Data.AdRewardHint);
         AdBoosters.RewardReceived.Subscribe(OnRewardReceived).AddTo(this);
-        AdStars = new RewardedAdScaleViewModel(adsConfig.StarRewards, saveService, adsService, saveService.Data.AdRewardStar).AddTo(this);
+        AdStars = CreateScale(adsConfig.StarRewards, saveService.Data.AdRewardStar);
         IsInsideWrapper = isInsideWrapper;
+
+        RewardedAdScaleViewModel CreateScale(AdsConfig.DailyAdRewards config, DailyLimit progress) =>
+            new RewardedAdScaleViewModel(config, saveService, adsService, progress).AddTo(this);
     }
 
     public RewardedAdScaleViewModel AdBoosters { get; }
@@ -31,7 +35,7 @@ public sealed class ShopViewModel : Lifetime
     /// <summary>Whether the shop is hosted inside a stage and not in the menu.</summary>
     public bool IsInsideWrapper { get; }
 
-    /// <summary>A new counter of the resource; the first made for a resource holds back the booster scale's rewards of it.</summary>
+    /// <summary>A new counter of the resource; only its first holds back the booster scale's rewards.</summary>
     public CachedRewardViewModel GetResourceViewModel(Resource gift)
     {
         var counter = CachedRewardViewModel.OfBalance(gift);

@@ -16,7 +16,7 @@ using Pellowyn.UI.Victory;
 
 namespace Pellowyn.UI.Shop;
 
-/// <summary>Hosts the shop inside a stage, over the board or over the victory screen, and puts back what opening it changed.</summary>
+/// <summary>Hosts the shop inside a stage, over the board or the victory screen, and undoes what opening it changed.</summary>
 public sealed class ShopWrapper : View
 {
     private readonly Lifetime _lockLifetime = new();
@@ -51,12 +51,14 @@ public sealed class ShopWrapper : View
     protected override void OnFirstFrame()
     {
         ShopView.SetActive(false);
-        ShopView.Initialize(new ShopViewModel(AdsConfig, SaveProvider.Get(), AdsProvider.Get(), isInsideWrapper: true).AddTo(this));
+        var model = new ShopViewModel(AdsConfig, SaveProvider.Get(), AdsProvider.Get(), isInsideWrapper: true);
+        ShopView.Initialize(model.AddTo(this));
         _lockLifetime.AddTo(this);
         Streams.Merge(CloseBtn.Clicks, CloseBackground.Clicks).Subscribe(CloseShop).AddTo(this);
 
         var uiService = UIProvider.Get();
-        var gameplay = uiService.GetView<GameplayView>() ?? throw new InvalidOperationException("The stage has no in-level screen.");
+        var gameplay = uiService.GetView<GameplayView>()
+            ?? throw new InvalidOperationException("The stage has no in-level screen.");
         var boosterRequests = uiService.GetAllViews<BoosterButtonView>().Select(button => button.RequestShop);
         Streams.Merge([.. boosterRequests, gameplay.RequestShop]).Subscribe(tab => OpenShopGameplay(tab, gameplay)).AddTo(this);
         if (uiService.GetView<VictoryView>() is { } victory)

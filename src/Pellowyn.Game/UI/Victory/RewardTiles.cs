@@ -12,8 +12,9 @@ internal sealed class RewardTiles
 
     private readonly List<CachedRewardView> _tiles = [];
 
-    /// <summary>Adds a tile to <paramref name="container"/> for each reward, whose icons will fly from <paramref name="root"/>.</summary>
-    public void Create(IEnumerable<CachedRewardViewModel> rewards, ITemplate<CachedRewardView> template, Transform container, Transform root)
+    /// <summary>Adds a tile for each reward, whose icons will fly from <paramref name="root"/>.</summary>
+    public void Create(
+        IEnumerable<CachedRewardViewModel> rewards, ITemplate<CachedRewardView> template, Transform container, Transform root)
     {
         foreach (var reward in rewards)
         {

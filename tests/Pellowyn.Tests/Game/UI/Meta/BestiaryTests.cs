@@ -51,7 +51,8 @@ public sealed class BestiaryTests : IDisposable
         _game.TapThrough(skin.AssetName, "BestiaryView/Back");
         Assert.Contains(skin.AssetName, Unlocked);
         Assert.Equal([$"{species}_Hollywood"], _game.Reported("changeSkin", "newSkin"));
-        Assert.Matches($"\"CurrentSkin\": ?\"{skin.AssetName}\"", File.ReadAllText(Path.Combine(_game.Device.DataFolder, "save.bin")));
+        var save = File.ReadAllText(Path.Combine(_game.Device.DataFolder, "save.bin"));
+        Assert.Matches($"\"CurrentSkin\": ?\"{skin.AssetName}\"", save);
     }
 
     [Fact]
