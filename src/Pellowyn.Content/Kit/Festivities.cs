@@ -36,19 +36,20 @@ public static class Festivities
     });
 
     /// <summary>Little stars that shoot out about <paramref name="reach"/> from the place whenever they are played.</summary>
-    public static Particles AddBurst(this SceneObject parent, Place place, float reach) => parent.AddBox("Burst", place).Add(new Particles
-    {
-        Sprite = Media.Sprite("effects/star"),
-        Count = (int)(reach / 14),
-        Size = new Spread(24, 28 + (reach / 12)),
-        Lifetime = 0.9f,
-        PlaysOnEnabled = false,
-        Speed = new Spread(2.2f * reach, 4.4f * reach),
-        Drag = 4,
-        Gravity = new Vector2(0, -reach / 2),
-        Spin = new Spread(-240, 240),
-        Colors = SparkColors,
-    });
+    public static Particles AddBurst(this SceneObject parent, Place place, float reach) =>
+        parent.AddBox("Burst", place).Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/star"),
+            Count = (int)(reach / 14),
+            Size = new Spread(24, 28 + (reach / 12)),
+            Lifetime = 0.9f,
+            PlaysOnEnabled = false,
+            Speed = new Spread(2.2f * reach, 4.4f * reach),
+            Drag = 4,
+            Gravity = new Vector2(0, -reach / 2),
+            Spin = new Spread(-240, 240),
+            Colors = SparkColors,
+        });
 
     /// <summary>Confetti that is shot up from the place and flutters down whenever it is played.</summary>
     public static Particles AddConfetti(this SceneObject parent, Place place) => parent.AddBox("Confetti", place).Add(new Particles

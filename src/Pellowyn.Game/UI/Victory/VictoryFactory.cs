@@ -65,7 +65,12 @@ public sealed class VictoryFactory
 
     private Animal? FindNewAnimal()
     {
+        if (CurrentLevel.Mode != LevelMode.Normal)
+        {
+            return null;
+        }
+
         var animal = LevelsConfig.AnimalUnlockLevels.FirstOrDefault(unlock => unlock.Index == CurrentLevel.Index)?.Animal;
-        return CurrentLevel.Mode == LevelMode.Normal && animal is not null && !Player.UnlockedAnimals.ContainsKey(animal) ? animal : null;
+        return animal is not null && !Player.UnlockedAnimals.ContainsKey(animal) ? animal : null;
     }
 }

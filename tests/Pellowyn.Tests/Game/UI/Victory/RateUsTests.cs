@@ -17,7 +17,7 @@ public sealed class RateUsTests : IDisposable
     [InlineData(RatingLevel, 4, 23, false, false)]
     [InlineData(RatingLevel, 4, 24, false, true)]
     [InlineData(RatingLevel, 4, 24, true, false)]
-    public void ThePromptComesFromItsStageOnAndThenAtItsIntervalUntilRated(int level, int stage, int stagesSince, bool rated, bool asks)
+    public void ThePromptComesAtItsStageAndIntervalUntilRated(int level, int stage, int stagesSince, bool rated, bool asks)
     {
         (_game.Player.StagesSinceRateRequest, _game.Player.RatedGame) = (stagesSince, rated);
         _game.Reach(level, stage);

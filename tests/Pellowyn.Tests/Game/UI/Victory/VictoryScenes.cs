@@ -58,13 +58,14 @@ internal static class VictoryScenes
 
     /// <summary>The number on each of the victory screen's counters, by the name of its resource.</summary>
     public static Dictionary<string, string> ShownBalances(this HeadlessGame game) =>
-        Counters(game).ToDictionary(counter => counter.Resource!.AssetName, counter => counter.SceneObject.FindAll<Label>().Single().Text);
+        Counters(game).ToDictionary(view => view.Resource!.AssetName, view => view.SceneObject.FindAll<Label>().Single().Text);
 
     /// <summary>Every counter on the victory screen must show the player's balance, and nothing may have gone wrong.</summary>
     public static void AssertBooksBalance(this HeadlessGame game)
     {
-        var balances = Counters(game).Select(counter => counter.Resource!);
-        Assert.Equal(balances.ToDictionary(gift => gift.AssetName, gift => gift.GetResourceCount().Value.ToText()), game.ShownBalances());
+        var balances = Counters(game).Select(counter => counter.Resource!)
+            .ToDictionary(gift => gift.AssetName, gift => gift.GetResourceCount().Value.ToText());
+        Assert.Equal(balances, game.ShownBalances());
         Assert.Empty(game.Log.Errors);
     }
 
