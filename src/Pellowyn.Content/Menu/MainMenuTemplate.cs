@@ -1,3 +1,4 @@
+using Pellowyn.Content.Challenges;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Shop;
 using Pellowyn.Engine.Scenes;
@@ -18,6 +19,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         var home = new HomeTemplate(screens);
 
         var shop = new ShopTemplates(game).Build(screens.AddBox("Shop", Place.Fill()));
+        var challenges = new ChallengesTemplate(game).Build(screens.AddBox("Challenges", Place.Fill()));
         var bar = root.AddTabBar();
         var tabs = root.Add(new MenuTabs
         {
@@ -25,7 +27,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
             Shop = bar.AddTab("Shop", shop.Alerts),
             Bestiary = bar.AddTab("Bestiary"),
             Home = bar.AddTab("Home"),
-            Challenges = bar.AddTab("Challenges"),
+            Challenges = bar.AddTab("Challenges", [.. challenges.Alerts]),
             Settings = bar.AddTab("Settings"),
             HomeScreen = home.Screen,
             ScreensContainer = screens,
@@ -33,6 +35,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         });
 
         var shortcuts = root.Add(CreateShortcuts(home, tabs.Shop));
+        root.Add(CreateChallengesTab(tabs, shortcuts, challenges));
         return root.Add(new MainMenuView
         {
             SaveProvider = game.Providers.Save,
@@ -68,6 +71,16 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         Tabs = tabs,
         Shortcuts = shortcuts,
         ShopScreen = shop,
+    };
+
+    private ChallengesTab CreateChallengesTab(MenuTabs tabs, ShopShortcuts shortcuts, ChallengesView screen) => new()
+    {
+        UIProvider = game.Providers.UI,
+        OverlayProvider = game.Providers.Overlay,
+        TimeRushProvider = game.Providers.TimeRush,
+        Tabs = tabs,
+        Shortcuts = shortcuts,
+        Screen = screen,
     };
 
     private ShopShortcuts CreateShortcuts(HomeTemplate home, NavigationButton shop) => new()
