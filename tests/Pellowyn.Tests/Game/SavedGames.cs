@@ -6,7 +6,7 @@ using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Game;
 
-/// <summary>Starts the game from a save file written for the test, and looks at what it saves and reports.</summary>
+/// <summary>Starts the game from a save file written for the test, and looks at what it saves.</summary>
 internal static class SavedGames
 {
     private const string FirstAnimals = """
@@ -51,19 +51,6 @@ internal static class SavedGames
             var outcome = new Outcome<T>(task);
             game.WaitUntil(() => outcome.HasEnded);
             return outcome.Result;
-        }
-
-        /// <summary>The parameters of each logged analytics event of that name, the oldest first.</summary>
-        public List<Dictionary<string, string>> Events(string name)
-        {
-            var prefix = $"Tracking event: {name}: ";
-            return
-            [
-                .. game.Log.Lines
-                    .Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
-                    .Select(line => line[prefix.Length..line.IndexOf('\n')].Split(',', StringSplitOptions.RemoveEmptyEntries))
-                    .Select(pairs => pairs.Select(pair => pair.Split(':', 2)).ToDictionary(pair => pair[0], pair => pair[1])),
-            ];
         }
     }
 }

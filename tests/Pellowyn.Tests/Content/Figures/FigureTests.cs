@@ -6,12 +6,12 @@ using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
-using Pellowyn.Tests.Engine.Animation;
+using Pellowyn.Tests.Engine;
 using SkiaSharp;
 
 namespace Pellowyn.Tests.Content.Figures;
 
-public sealed class FigureTests : AnimationRig
+public sealed class FigureTests : BareRun
 {
     private static readonly ArtLibrary Art = new(Path.Combine(AppContext.BaseDirectory, "content", "art"));
 

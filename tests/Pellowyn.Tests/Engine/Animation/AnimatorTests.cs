@@ -3,7 +3,7 @@ using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Tests.Engine.Animation;
 
-public sealed class AnimatorTests : AnimationRig
+public sealed class AnimatorTests : BareRun
 {
     private readonly List<string> _events = [];
     private readonly Animator _animator;

@@ -5,7 +5,7 @@ using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Tests.Engine.Animation;
 
-public sealed class TweenTests : AnimationRig
+public sealed class TweenTests : BareRun
 {
     private readonly SceneObject _object;
 

@@ -2,26 +2,17 @@ using Pellowyn.Authoring.Sounds;
 using Pellowyn.Authoring.Sounds.Synthesis;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Audio;
-using Pellowyn.Engine.Platform;
 using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Tests.Engine.Audio;
 
 /// <summary>A run with a sound device that records, and test tones to play on it.</summary>
-public abstract class AudioRig : IDisposable, ILog
+public abstract class AudioRig : BareRun
 {
     // So slow a tone that any step between two samples is a click.
     private const int ToneFrequency = 100;
 
-    protected AudioRig() => Runtime = new Runtime(new RuntimeOptions(Device: null!, Log: this, TimeProvider.System, Seed: 0));
-
     protected static AudioMixer Mixer => Runtime.Current.Audio;
-
-    protected Runtime Runtime { get; }
-
-    public void Dispose() => Runtime.Dispose();
-
-    void ILog.Write(LogLevel level, string message) => Assert.Fail(message);
 
     protected static AudioSource Place(AudioSource source) => SceneObject.Create("Speaker").Add(source);
 
@@ -43,7 +34,7 @@ public abstract class AudioRig : IDisposable, ILog
     {
         var stereo = new float[2 * Signal.Frames(seconds)];
         Mixer.Mix(stereo);
-        Runtime.Current.Step((float)seconds);
+        Step((float)seconds);
         var left = new float[stereo.Length / 2];
         for (var i = 0; i < left.Length; i++)
         {

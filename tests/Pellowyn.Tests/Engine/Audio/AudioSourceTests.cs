@@ -13,7 +13,7 @@ public sealed class AudioSourceTests : AudioRig
         bool IsPlayingAfter(float seconds)
         {
             Mixer.Mix(new float[hasDevice ? 4 * AudioMixer.SampleRate : 0]);
-            Runtime.Step(seconds);
+            Step(seconds);
             return source.IsPlaying;
         }
 
@@ -62,7 +62,7 @@ public sealed class AudioSourceTests : AudioRig
     public void ASoundWaitsBrieflyForABusyDeviceButIsNeverPlayedLongAfter(float delay, bool isHeard)
     {
         Place(new AudioSource()).PlayOneShot(Tone(0.05));
-        Runtime.Step(delay);
+        Step(delay);
 
         Assert.Equal(isHeard, Peak(Record(0.1)) > 0);
     }

@@ -6,7 +6,6 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Platform.Looks;
 using Pellowyn.LocalServices.Advertising;
 using Pellowyn.Playtest;
-using Pellowyn.Tests.Game.Analytics;
 
 namespace Pellowyn.Tests.Game.Ads;
 

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 
@@ -117,17 +116,16 @@ public sealed class PathRulesTests : BoardRig
     }
 
     [Theory]
-    [InlineData("00 10 20 30 40", "2/2")]
-    [InlineData("40 30 20 10 00", "1/2 2/2")]
+    [InlineData("00 10 20 30 40", "Rabbit 2 2")]
+    [InlineData("40 30 20 10 00", "Rabbit 1 2, Rabbit 2 2")]
     public void EachAnimalJoinedToItsHomeIsReported(string gesture, string expected)
     {
         Load(TwoRabbits);
 
         Draw(gesture);
 
-        var reports = Game.Log.Lines.Where(line => line.Contains("pathBuilt")).Select(line => Regex.Replace(
-            line, @"(?s).*numberOfConnectedAnimals\D+(\d).*totalNumberOfAnimals\D+(\d).*typeOfObject\W+Rabbit.*", "$1/$2"));
-        Assert.Equal(expected, string.Join(' ', reports));
+        var reports = Game.Reported("pathBuilt", "typeOfObject", "numberOfConnectedAnimals", "totalNumberOfAnimals");
+        Assert.Equal(expected, string.Join(", ", reports));
     }
 
     [Fact]
@@ -143,6 +141,6 @@ public sealed class PathRulesTests : BoardRig
         Game.Wait(10);
 
         Assert.Equal(["00 20", "00 20"], reminders);
-        Assert.Single(Game.Log.Lines, line => line.Contains("emptyCells"));
+        Assert.Single(Game.Events("emptyCells"));
     }
 }

@@ -4,7 +4,6 @@ using Pellowyn.LocalServices.Notifications;
 using Pellowyn.Notifications;
 using Pellowyn.PlatformProviders;
 using Pellowyn.Playtest;
-using Pellowyn.Tests.Game.Analytics;
 
 namespace Pellowyn.Tests.Game.Notifications;
 

@@ -133,7 +133,7 @@ public sealed class GameplayViewTests
         game.Tap("Hint");
 
         Assert.Equal([0], tabs);
-        Assert.Contains(game.Log.Lines, line => line.Contains("boosterFailed") && line.Contains("type:Hint,reason:NotEnough"));
+        Assert.Contains("Hint NotEnough", game.Reported("boosterFailed", "type", "reason"));
     }
 
     [Fact]

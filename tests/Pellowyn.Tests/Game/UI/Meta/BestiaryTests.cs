@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pellowyn.Playtest;
-using Pellowyn.Tests.Game.Analytics;
 using Pellowyn.Tests.Game.UI.Shop;
 using Pellowyn.UI.Meta;
 using Pellowyn.UI.Shop;

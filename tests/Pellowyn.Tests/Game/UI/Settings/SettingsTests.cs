@@ -27,8 +27,7 @@ public sealed class SettingsTests
         game.Press("Language", "English", "German", "German");
         Assert.Contains("Sprache", game.Texts);
         Assert.Equal("de", game.Saved<string>("Locale"));
-        var report = Assert.Single(game.Log.Lines, line => line.Contains("changeLanguage", StringComparison.Ordinal));
-        Assert.Contains("oldLanguage:English (en),newLanguage:German (de)", report, StringComparison.Ordinal);
+        Assert.Equal(["English (en) German (de)"], game.Reported("changeLanguage", "oldLanguage", "newLanguage"));
 
         game.Press("Back");
         Assert.Contains("Deutsch", game.Texts);

@@ -5,7 +5,6 @@ using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
-using Pellowyn.Tests.Game.Analytics;
 using Pellowyn.UI.Shop;
 using Pellowyn.UI.Victory;
 

@@ -4,7 +4,6 @@ using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
-using Pellowyn.Tests.Game.Analytics;
 using Pellowyn.UI.Shop;
 
 namespace Pellowyn.Tests.Game.UI.Shop;

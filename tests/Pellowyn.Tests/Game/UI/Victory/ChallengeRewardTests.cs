@@ -26,7 +26,7 @@ public sealed class ChallengeRewardTests : IDisposable
         Assert.Equal(before + reward.Amount, Balance(reward));
         game.WaitForCelebrationToEnd();
         game.AssertBooksBalance();
-        Assert.Contains($"questType:{mode}", Assert.Single(game.Reported("questCompleted")));
+        Assert.Equal([$"{mode}"], game.Reported("questCompleted", "questType"));
         Assert.Equal(mode != LevelMode.TimeRush, game.CanTap("VictoryView/Next"));
 
         game.Tap("VictoryView/Home");

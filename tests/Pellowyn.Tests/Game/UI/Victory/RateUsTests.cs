@@ -48,7 +48,7 @@ public sealed class RateUsTests : IDisposable
         Assert.False(_game.CanTap("RateUsView/Send"));
         _game.WaitForCelebrationToEnd();
 
-        Assert.Contains("rating:4,feedback:more <b>pigs", Assert.Single(_game.Reported("feedbackSent")));
+        Assert.Equal(["4 more <b>pigs"], _game.Reported("feedbackSent", "rating", "feedback"));
         Assert.True(_game.Player.RatedGame);
     }
 
@@ -61,7 +61,7 @@ public sealed class RateUsTests : IDisposable
         _game.Tap("RateUsView/Rate");
         _game.Wait(1);
 
-        Assert.Contains("reason:RequestRefused", Assert.Single(_game.Reported("ratingFailed")));
+        Assert.Equal(["RequestRefused"], _game.Reported("ratingFailed", "reason"));
         Assert.True(_game.CanTap("RateUsView/Rate"));
         Assert.False(_game.Player.RatedGame);
     }
@@ -76,7 +76,7 @@ public sealed class RateUsTests : IDisposable
         _game.Back();
         _game.WaitUntil(() => _game.Find<RateUsView>() is null);
 
-        Assert.Single(_game.Reported("ratingSuccessful"));
+        Assert.Single(_game.Events("ratingSuccessful"));
         Assert.True(_game.Player.RatedGame);
     }
 

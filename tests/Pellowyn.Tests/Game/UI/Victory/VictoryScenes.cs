@@ -69,10 +69,6 @@ internal static class VictoryScenes
         Assert.Empty(game.Log.Errors);
     }
 
-    /// <summary>The parameters of each analytics event of that name so far.</summary>
-    public static List<string> Reported(this HeadlessGame game, string name) =>
-        [.. game.Log.Lines.Where(line => line.Contains($"Tracking event: {name}:", StringComparison.Ordinal))];
-
     private static IEnumerable<CachedRewardView> Counters(HeadlessGame game) =>
         game.Find<VictoryView>()!.SceneObject.FindAll<CachedRewardView>()
             .Where(counter => counter.SceneObject.FindInParents<OpenChestView>() is null);

@@ -107,14 +107,14 @@ public sealed class VictoryTests : IDisposable
         _game.Wait(0.4);
 
         _game.Tap($"VictoryView/{button}");
-        Assert.Empty(_game.Reported("adStarted"));
+        Assert.Empty(_game.Events("adStarted"));
         _game.AfterStep = () => Assert.DoesNotContain(view.SceneObject.FindAll<Button>(), other => other.AcceptsClicks);
         _game.WaitUntil(() => !view.IsAlive);
         _game.Step(2);
 
         Assert.Equal(scene, _game.Scene);
-        Assert.Contains($"chapter:1,level:6,stage:3,mode:Normal,button:{reported}", Assert.Single(_game.Reported("victoryWindow")));
-        Assert.Contains("placement:interstitial", Assert.Single(_game.Reported("adStarted")));
+        Assert.Equal([$"1 6 3 Normal {reported}"], _game.Reported("victoryWindow", "chapter", "level", "stage", "mode", "button"));
+        Assert.Equal(["interstitial"], _game.Reported("adStarted", "placement"));
         Assert.Equal(0, _game.Runtime.Audio.GetParameter("bgmVolume"), precision: 1);
         Assert.Empty(_game.Log.Errors);
     }
@@ -131,7 +131,7 @@ public sealed class VictoryTests : IDisposable
         _game.Tap("VictoryView/Home");
         _game.InMenu();
         _game.Step(2);
-        Assert.Empty(_game.Reported("adStarted"));
+        Assert.Empty(_game.Events("adStarted"));
     }
 
     [Fact]
