@@ -29,6 +29,7 @@ internal sealed class MenuBackgroundTemplate(PellowynGame game)
             SaveProvider = game.Providers.Save,
             Canvas = root.Add(new Canvas { Layer = Layers.Backdrop }),
             AnimalSpawn = root.AddBox("Spawn", Place.TopLeft(-SpawnBeyondEdge, SpawnDown)).Transform,
+            LevelsConfig = game.Assets.Levels,
             AnimalConfig = game.Assets.Species.Config,
             EmojiPool = EmojiTemplates.CreatePool(),
             AnimalCooldown = AnimalCooldown,

@@ -10,6 +10,9 @@ public sealed class LevelsConfig
 
     public IReadOnlyList<AnimalUnlock> AnimalUnlockLevels { get; init; } = [];
 
+    /// <summary>The levels of all chapters in play order.</summary>
+    public IEnumerable<Level> AllLevels => Chapters.SelectMany(chapter => chapter.Levels);
+
     /// <summary>The level at that index; none past the last.</summary>
     public Level? GetLevelByIndex(int levelIndex) =>
         Locate(levelIndex) is ( >= 0 and var chapter, var level) ? Chapters[chapter].Levels[level] : null;

@@ -36,6 +36,8 @@ public sealed class MenuBackground : Component
     /// <summary>The point of the canvas from which the animals run.</summary>
     public required Transform AnimalSpawn { private get; init; }
 
+    public required LevelsConfig LevelsConfig { private get; init; }
+
     public required AnimalConfig AnimalConfig { private get; init; }
 
     public required EmojiPool EmojiPool { private get; init; }
@@ -60,13 +62,15 @@ public sealed class MenuBackground : Component
         animal.StartRunning();
         animal.Transform.MoveXTo(-start.X, RunDuration).Eased(Ease.Linear).OnFinished(animal.SceneObject.Destroy);
 
-        var emojiDelay = TimeSpan.FromMilliseconds(Dice.Range(ShortestEmojiDelayMs, LongestEmojiDelayMs));
-        Wait.Seconds(emojiDelay.TotalSeconds, animal.DestroyToken).Then(() => animal.SetEmoji(EmojiPool.GetRandomEmoji())).Forget();
+        var emojiDelay = TimeSpan.FromMilliseconds(Dice.Range(ShortestEmojiDelayMs, LongestEmojiDelayMs)).TotalSeconds;
+        Wait.Seconds(emojiDelay, animal.DestroyToken).Then(() => animal.SetEmoji(EmojiPool.GetRandomEmoji())).Forget();
     }
 
     protected override void OnFirstFrame()
     {
-        Level.SetVariable(LevelIndexVariable, SaveProvider.Get().Data.GetProgress(LevelMode.Normal).Count);
+        // Passing the last level opens an entry for one that doesn't exist.
+        var openLevels = SaveProvider.Get().Data.GetProgress(LevelMode.Normal).Count;
+        Level.SetVariable(LevelIndexVariable, Math.Min(openLevels, LevelsConfig.AllLevels.Count()));
         Canvas.Camera = CameraProvider.Get().Camera;
         _unlockedAnimals = [.. AnimalConfig.Animals.Where(IsAnimalUnlocked)];
         if (_unlockedAnimals.Count > 0)
