@@ -16,7 +16,7 @@ public static class Shortcuts
         var (player, levels) = (game.Player, game.Game.Assets.Levels);
         var progress = player.GetProgress(LevelMode.Normal);
         progress.Clear();
-        progress.AddRange(levels.Chapters.SelectMany(chapter => chapter.Levels).Take(passedLevels).Select(level =>
+        progress.AddRange(levels.AllLevels.Take(passedLevels).Select(level =>
             new LevelProgress { StagesCleared = level.Stages.Count, Stars = level.Stages.Sum(stage => stage.Stars) }));
         progress.Add(new LevelProgress());
 

@@ -79,7 +79,7 @@ internal sealed class ChallengeReader(StageCatalog stages, SpeciesCatalog specie
 
         // A bonus of time is only its amount; the resource it names is never given.
         return bonus.Optional("MinutesOff") is { } minutes
-            ? new FairBonus(skin, FairBonusType.DecreaseTime, new Reward(resources.BoosterAddTime, minutes.Number(1, fairMinutes)))
+            ? new FairBonus(skin, FairBonusType.DecreaseTime, new(resources.BoosterAddTime, minutes.Number(1, fairMinutes)))
             : new FairBonus(skin, FairBonusType.AdditionalReward, resources.ReadReward(bonus["Reward"]));
     }
 }

@@ -3,7 +3,7 @@ using Pellowyn.Engine;
 
 namespace Pellowyn.Content.Config;
 
-/// <summary>Reads the chapters. The names of a file's stages, such as <c>Level13Stage2</c>, say where each level begins.</summary>
+/// <summary>Reads the chapters. The stages' names, such as <c>Level13Stage2</c>, say where each level begins.</summary>
 internal sealed class ChapterReader(StageCatalog stages, ResourceCatalog resources)
 {
     private readonly List<List<Stage>> _levels = [];
@@ -36,7 +36,8 @@ internal sealed class ChapterReader(StageCatalog stages, ResourceCatalog resourc
             }
             else
             {
-                throw new ContentException(stages.GetPath(file), stage.AssetName, $"expected the level's next stage or {newLevel}");
+                throw new ContentException(
+                    stages.GetPath(file), stage.AssetName, $"expected the level's next stage or {newLevel}");
             }
         }
 

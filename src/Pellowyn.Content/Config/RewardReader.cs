@@ -55,7 +55,7 @@ internal sealed class RewardReader(SpeciesCatalog species, ResourceCatalog resou
             StarCost = banner["StarCost"].Number(),
             AllowRollForAd = adAttempts > 0,
             AdAttempts = adAttempts,
-            UniqueDropChance = banner["UniqueDropChance"].Number(max: 100),
+            UniqueDropChance = banner["UniqueDropChance"].Number(max: BannerConfig.Certain),
             FixedProbabilityThreshold = banner["FixedProbabilityThreshold"].Number(),
             DropsPool = [.. species.Skins.Where(skin => groups.Contains(skin.Group))],
         };

@@ -87,7 +87,8 @@ internal sealed class ChapterTemplates(PellowynGame game)
         var leaving = Math.Max(0, (share - leavesAt) / (1 - leavesAt));
         padlock.Sprite = Media.Sprite(share < opensAt ? "icons/lock" : "icons/lock-open");
         padlock.Transform.Rotation = share < opensAt ? 12 * float.SinPi(6 * share / opensAt) : 0;
-        padlock.Transform.Scale = new Vector2(1 + (0.25f * float.SinPi(Math.Clamp((share - opensAt) / (leavesAt - opensAt), 0, 1))));
+        var swell = float.SinPi(Math.Clamp((share - opensAt) / (leavesAt - opensAt), 0, 1));
+        padlock.Transform.Scale = new Vector2(1 + (0.25f * swell));
         plate.Transform.Scale = new Vector2(1 + (0.2f * leaving));
         plate.Get<OpacityGroup>().Alpha = 1 - leaving;
     }
@@ -107,7 +108,8 @@ internal sealed class ChapterTemplates(PellowynGame game)
     });
 
     /// <summary>An animator that rests until its one state is played, and tells the object's view when that is over.</summary>
-    private static Animator AddAnimator(SceneObject view, string state, float length, Action<float> pose) => view.Add(new Animator())
+    private static Animator AddAnimator(SceneObject view, string state, float length, Action<float> pose) => view
+        .Add(new Animator())
         .Add(new AnimatorState("Rest", 0))
         .Add(new AnimatorState(state, length, time => pose(time / length))
         {

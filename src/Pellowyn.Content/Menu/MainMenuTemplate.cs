@@ -34,7 +34,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
             SwipeMinDistance = ShortestSwipe * ShortestSwipe,
         });
 
-        var shortcuts = root.Add(CreateShortcuts(home, tabs.Shop));
+        var shortcuts = root.Add(CreateShortcuts(home, tabs.Shop, shop.View));
         root.Add(CreateChallengesTab(tabs, shortcuts, challenges));
         return root.Add(new MainMenuView
         {
@@ -42,7 +42,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
             Tabs = tabs,
             Pages = root.Add(CreatePages()),
             Shortcuts = shortcuts,
-            Collection = root.Add(CreateCollectionTabs(tabs, shortcuts, shop.View)),
+            Collection = root.Add(CreateCollectionTabs(tabs, shop.View)),
             PlayButton = home.Play,
             StarsCount = root.AddTopCounter("icons/star", -CounterPitch),
             SilverKeysCount = root.AddTopCounter("icons/key-silver", 0),
@@ -59,7 +59,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         OverlayProvider = game.Providers.Overlay,
     };
 
-    private CollectionTabs CreateCollectionTabs(MenuTabs tabs, ShopShortcuts shortcuts, ShopView shop) => new()
+    private CollectionTabs CreateCollectionTabs(MenuTabs tabs, ShopView shop) => new()
     {
         LevelsConfig = game.Assets.Levels,
         AnimalConfig = game.Assets.Species.Config,
@@ -69,7 +69,6 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         AdsProvider = game.Providers.Ads,
         GachaProvider = game.Providers.Gacha,
         Tabs = tabs,
-        Shortcuts = shortcuts,
         ShopScreen = shop,
     };
 
@@ -83,10 +82,11 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         Screen = screen,
     };
 
-    private ShopShortcuts CreateShortcuts(HomeTemplate home, NavigationButton shop) => new()
+    private ShopShortcuts CreateShortcuts(HomeTemplate home, NavigationButton shopTab, ShopView shop) => new()
     {
         AdsProvider = game.Providers.Ads,
-        Shop = shop,
+        Shop = shopTab,
+        ShopScreen = shop,
         AddBooster = home.AddBooster,
         WatchAds = home.WatchAds,
         NoAds = home.NoAds,

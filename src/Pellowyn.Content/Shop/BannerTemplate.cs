@@ -29,12 +29,14 @@ internal static class BannerTemplate
         info.Face().AddImage("icons/info", Place.Fill(12));
         var bubble = picture.AddPlate("ui/bubble", Place.At(0, -30).Sized(720, 168));
 
-        var row = card.AddRow("Buttons", Place.Bottom(12 + (ButtonHeight / 2)).Sized(Width, ButtonHeight), Width - PullWidth - AdWidth);
+        var row = card.AddRow(
+            "Buttons", Place.Bottom(12 + (ButtonHeight / 2)).Sized(Width, ButtonHeight), Width - PullWidth - AdWidth);
         var pull = row.AddButton($"{name}Pull", ButtonKind.Cost, Place.Middle.Sized(PullWidth, ButtonHeight));
         pull.Face().AddText("banner.open", Theme.Title, 48, Place.Fill(24, 8, PriceWidth + 30, 24));
         var price = pull.Face().AddPlate("ui/rounded", Place.Right(22 + (PriceWidth / 2), Buttons.Lip / 2).Sized(PriceWidth, 66));
         price.Get<Image>().Color = Theme.Brown;
-        var ad = row.AddButton($"{name}Ad", ButtonKind.Neutral, Place.Middle.Sized(AdWidth, ButtonHeight), "banner.free", "icons/ad");
+        var ad = row.AddButton(
+            $"{name}Ad", ButtonKind.Neutral, Place.Middle.Sized(AdWidth, ButtonHeight), "banner.free", "icons/ad");
 
         return card.Add(new BannerView
         {

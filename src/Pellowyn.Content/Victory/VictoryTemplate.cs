@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
-using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
@@ -124,7 +123,7 @@ public sealed class VictoryTemplate(PellowynGame game)
         {
             var box = party.AddBox("Animal", StandingAt(spot, AnimalSize)).Rocking(degrees: 5, period: 0.9f);
             box.Transform.IsMirrored = spot < 0;
-            SkinOf(resident.Animal).CreateFigureIn(box.Transform);
+            Providers.Save.Get().Data.GetWornSkin(resident.Animal).CreateFigureIn(box.Transform);
         }
 
         game.Templates.Figures.AddPug(party.AddBox("Pug", StandingAt(0, PugSize)));
@@ -132,7 +131,4 @@ public sealed class VictoryTemplate(PellowynGame game)
 
         static Place StandingAt(float x, float size) => Place.At(x, size * (0.5f - FigureTemplates.GroundLevel)).Sized(size);
     }
-
-    private AnimalSkin SkinOf(Animal animal) =>
-        Providers.Save.Get().Data.UnlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
 }

@@ -5,7 +5,7 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Challenge;
 
-/// <summary>All that the daily and the weekly challenge have in common: a saved record, its levels, an unlock and an alert.</summary>
+/// <summary>What the daily and the weekly challenge have in common: a saved record, its levels, an unlock and an alert.</summary>
 internal sealed class ChallengeSeries
 {
     private readonly ReactiveProperty<bool> _alert = new(false);
@@ -13,7 +13,8 @@ internal sealed class ChallengeSeries
     private readonly SeriesBuilder _builder;
     private readonly ISaveService _saveService;
 
-    public ChallengeSeries(TimedProgress record, SeriesPlan plan, int unlockLevel, SeriesBuilder builder, ISaveService saveService)
+    public ChallengeSeries(
+        TimedProgress record, SeriesPlan plan, int unlockLevel, SeriesBuilder builder, ISaveService saveService)
     {
         Record = record;
         Plan = plan;

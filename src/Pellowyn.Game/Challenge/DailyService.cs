@@ -20,12 +20,17 @@ public sealed class DailyService : Lifetime, IDailyService
     private readonly ChallengeSeries _weekly;
 
     public DailyService(
-        DailyConfig dailyConfig, ISaveService saveService, AnimalConfig animalConfig, FoodConfig foodConfig, LevelsConfig levelsConfig)
+        DailyConfig dailyConfig,
+        ISaveService saveService,
+        AnimalConfig animalConfig,
+        FoodConfig foodConfig,
+        LevelsConfig levelsConfig)
     {
         _dailyConfig = dailyConfig;
         var builder = new SeriesBuilder(saveService.Data, animalConfig, foodConfig, levelsConfig);
         var dailyPlan = new SeriesPlan(dailyConfig.DailyStages, dailyConfig.LevelsPerDay, StagesCount: 1, StarStages: 1);
-        var weeklyPlan = new SeriesPlan(dailyConfig.WeeklyStages, dailyConfig.LevelsPerWeek, WeeklyStagesPerLevel, WeeklyStarsPerLevel);
+        var weeklyPlan = new SeriesPlan(
+            dailyConfig.WeeklyStages, dailyConfig.LevelsPerWeek, WeeklyStagesPerLevel, WeeklyStarsPerLevel);
         _daily = new ChallengeSeries(saveService.Data.Daily, dailyPlan, dailyConfig.DailyUnlock, builder, saveService);
         _weekly = new ChallengeSeries(saveService.Data.Weekly, weeklyPlan, dailyConfig.WeeklyUnlock, builder, saveService);
     }
@@ -67,7 +72,7 @@ public sealed class DailyService : Lifetime, IDailyService
         var record = _daily.Record;
         var reset = GetDailyReset();
         var hasEnded = record.ChallengeDate < reset;
-        var wasCompletedYesterday = hasEnded && record.Complete && record.ChallengeDate >= reset.AddDays(-1);
+        var wasCompletedYesterday = hasEnded && record.Complete && record.ChallengeDate > reset.AddDays(-1);
         if (wasCompletedYesterday)
         {
             record.Streak++;

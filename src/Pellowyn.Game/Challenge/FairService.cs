@@ -113,7 +113,9 @@ public sealed class FairService(
     private Fair PickFair(FairState? slot, bool allowSame)
     {
         var own = slot is null ? null : GetFairData(slot.AssetName);
-        var candidates = config.FairPool.Where(fair => fair.IsOfferedAt(Data.PassedLevels) && (allowSame || fair != own)).ToList();
+        var candidates = config.FairPool
+            .Where(fair => fair.IsOfferedAt(Data.PassedLevels) && (allowSame || fair != own))
+            .ToList();
         return candidates.Count > 0 ? Dice.Pick(candidates) : own ?? Dice.Pick(config.FairPool);
     }
 

@@ -5,14 +5,15 @@ using Pellowyn.Save;
 
 namespace Pellowyn.Challenge;
 
-/// <summary>Makes the levels of a daily or weekly series out of copies of pool stages, cast with the player's own animals.</summary>
-internal sealed class SeriesBuilder(PlayerModel player, AnimalConfig animalConfig, FoodConfig foodConfig, LevelsConfig levelsConfig)
+/// <summary>Makes the levels of a daily or weekly series from copies of pool stages, cast with the player's own animals.</summary>
+internal sealed class SeriesBuilder(
+    PlayerModel player, AnimalConfig animalConfig, FoodConfig foodConfig, LevelsConfig levelsConfig)
 {
-    /// <summary>Builds the series that the saved names describe; if they describe none, draws one and puts its names there.</summary>
+    /// <summary>Builds the series that the saved names describe; if they describe none, draws one and stores its names.</summary>
     public List<Level> GetLevels(List<string> savedStages, SeriesPlan plan)
     {
         var animals = animalConfig.Animals.Where(player.UnlockedAnimals.ContainsKey).ToList();
-        var stages = savedStages.Select(name => plan.Pool.FirstOrDefault(stage => stage.AssetName == name)).OfType<Stage>().ToList();
+        var stages = savedStages.Join(plan.Pool, name => name, stage => stage.AssetName, (_, stage) => stage).ToList();
         if (stages.Count != savedStages.Count || stages.Count != plan.TotalStages)
         {
             stages = Draw(GetCandidates(plan.Pool, animals.Count), plan.TotalStages);
@@ -37,8 +38,7 @@ internal sealed class SeriesBuilder(PlayerModel player, AnimalConfig animalConfi
 
     private List<Stage> GetCandidates(IReadOnlyList<Stage> pool, int ownedAnimals)
     {
-        var passedLevels = levelsConfig.Chapters.SelectMany(chapter => chapter.Levels).Take(player.PassedLevels);
-        var suitable = StageFilter.GetSuitable(pool, ownedAnimals, passedLevels);
+        var suitable = StageFilter.GetSuitable(pool, ownedAnimals, levelsConfig.AllLevels.Take(player.PassedLevels));
 
         // Only a record that has lost animals finds nothing suitable; a hard series is better than none.
         return suitable.Count > 0 ? suitable : [.. pool];

@@ -90,8 +90,7 @@ public sealed class FieldAnimals : Lifetime
     {
         foreach (var species in _stage.Animals)
         {
-            var isOwned = saveService.Data.UnlockedAnimals.TryGetValue(species.Animal, out var owned);
-            var skin = isOwned ? owned!.CurrentSkin.Value : species.Animal.OriginalSkin;
+            var skin = saveService.Data.GetWornSkin(species.Animal);
             foreach (var cell in species.AnimalPositions)
             {
                 var animal = skin.AnimalPrefab.Instantiate(_parentTransform.SceneObject);

@@ -13,7 +13,6 @@ namespace Pellowyn.Gacha;
 /// <summary>Pulls from the banners: a new skin while luck and the banner allow, else a pack of boosters.</summary>
 public sealed class GachaService(GachaConfig gachaConfig, ISaveService saveService) : IGachaService
 {
-    private const int Certain = 100;
     private const string StarCurrency = "star";
 
     private readonly TaskSubject<PullResult> _pullResult = new();
@@ -26,8 +25,6 @@ public sealed class GachaService(GachaConfig gachaConfig, ISaveService saveServi
 
     private PlayerModel Data => saveService.Data;
 
-    private IEnumerable<AnimalSkin> OwnedSkins => Data.UnlockedAnimals.Values.SelectMany(animal => animal.UnlockedSkins);
-
     public bool TryPayForPull(BannerConfig banner, out string currency, out int price)
     {
         (var isPaid, currency, price) =
@@ -39,7 +36,7 @@ public sealed class GachaService(GachaConfig gachaConfig, ISaveService saveServi
 
     public PullResult Pull(BannerConfig banner)
     {
-        var isUnique = Dice.Range(1, Certain + 1) <= GetUniqueChance(banner);
+        var isUnique = Dice.Range(1, BannerConfig.Certain + 1) <= GetUniqueChance(banner);
         var result = isUnique && GetUniquePull(banner) is { } skin ? GiveSkin(skin) : GivePack(GetDuplicatePull());
         Report(banner, result);
         _pullResult.OnNext(result);
@@ -60,7 +57,7 @@ public sealed class GachaService(GachaConfig gachaConfig, ISaveService saveServi
     private static void Report(BannerConfig banner, PullResult result)
     {
         var prizes = result.Boosters?.Rewards.Select(reward => (Name: reward.Gift.AssetName, reward.Amount))
-            ?? [($"{result.Animal?.AssetName}_{result.Skin?.Group}", 1)];
+            ?? [(result.Skin!.ReportName, 1)];
         var report = new Dictionary<string, string> { ["barnType"] = banner.Type.ToString() };
         foreach (var (index, prize) in prizes.Index())
         {
@@ -75,14 +72,14 @@ public sealed class GachaService(GachaConfig gachaConfig, ISaveService saveServi
     private int GetUniqueChance(BannerConfig banner)
     {
         var threshold = banner.FixedProbabilityThreshold;
-        var step = threshold == 0 ? 0 : (Certain - banner.UniqueDropChance) / threshold;
-        return Certain - (Math.Min(OwnedSkins.Count(), threshold) * step);
+        var step = threshold == 0 ? 0 : (BannerConfig.Certain - banner.UniqueDropChance) / threshold;
+        return BannerConfig.Certain - (Math.Min(Data.OwnedSkins.Count(), threshold) * step);
     }
 
     /// <summary>A skin the player lacks, for an animal they own if there is one; none when the banner has run out.</summary>
     private AnimalSkin? GetUniquePull(BannerConfig banner)
     {
-        var missing = banner.DropsPool.Except(OwnedSkins).ToList();
+        var missing = banner.DropsPool.Except(Data.OwnedSkins).ToList();
         var wearable = missing.FindAll(skin => Data.UnlockedAnimals.ContainsKey(skin.Animal));
         return missing.Count == 0 ? null : Dice.Pick(wearable.Count > 0 ? wearable : missing);
     }

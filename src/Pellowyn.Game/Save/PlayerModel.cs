@@ -124,6 +124,10 @@ public sealed class PlayerModel : IJsonOnSerializing
     [JsonIgnore]
     public IReadOnlyDictionary<Animal, AnimalData> UnlockedAnimals => _unlockedAnimals;
 
+    /// <summary>The additional skins of all the player's animals.</summary>
+    [JsonIgnore]
+    public IEnumerable<AnimalSkin> OwnedSkins => _unlockedAnimals.Values.SelectMany(animal => animal.UnlockedSkins);
+
     /// <summary>How many normal-mode levels are passed: all that are open but the last.</summary>
     [JsonIgnore]
     public int PassedLevels => Math.Max(MainProgress.Count - 1, 0);
@@ -167,6 +171,10 @@ public sealed class PlayerModel : IJsonOnSerializing
     public bool IsChapterChestCollected(int chapterIndex) => chapterIndex < ChapterChests;
 
     public bool IsChapterUnlocked(int chapterIndex) => chapterIndex < ChaptersUnlocked;
+
+    /// <summary>The skin chosen for the animal; the original for one the player lacks.</summary>
+    public AnimalSkin GetWornSkin(Animal animal) =>
+        _unlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
 
     /// <summary>Unlocks an animal the player lacks and reports it; it is neither marked new nor saved.</summary>
     public AnimalData AddAnimal(Animal animal)

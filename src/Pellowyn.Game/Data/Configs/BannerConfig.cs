@@ -9,6 +9,9 @@ namespace Pellowyn.Data.Configs;
 /// <summary>One banner of the shop: what a pull costs and what it can give.</summary>
 public sealed class BannerConfig : Asset
 {
+    /// <summary>The chance, in percent, of what always happens.</summary>
+    public const int Certain = 100;
+
     public required BannerType Type { get; init; }
 
     public required LocalizedString Title { get; init; }

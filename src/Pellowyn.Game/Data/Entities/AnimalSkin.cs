@@ -23,6 +23,9 @@ public sealed class AnimalSkin : Asset
     /// <summary>The species that lists this skin.</summary>
     public Animal Animal => _animal ?? throw new InvalidOperationException($"No species lists the skin {AssetName}.");
 
+    /// <summary>What analytics calls the skin, such as "Pig_Magic".</summary>
+    public string ReportName => $"{Animal.AssetName}_{Group}";
+
     internal AnimalSkin GiveTo(Animal animal)
     {
         _animal = animal;

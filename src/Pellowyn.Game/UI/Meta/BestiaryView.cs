@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellowyn.Abstract;
 using Pellowyn.Analytics;
 using Pellowyn.Data.Configs;
-using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
@@ -107,12 +106,9 @@ public sealed class BestiaryView : View
 
     private void CloseEntry()
     {
-        ShowCards(isEntryOpen: false, card => card.Skin == GetWornSkin(card.Animal));
+        ShowCards(isEntryOpen: false, card => card.Skin == SaveService.Data.GetWornSkin(card.Animal));
         ScrollTo(_listOffset);
     }
-
-    private AnimalSkin GetWornSkin(Animal animal) =>
-        SaveService.Data.UnlockedAnimals.GetValueOrDefault(animal)?.CurrentSkin.Value ?? animal.OriginalSkin;
 
     private void ShowCards(bool isEntryOpen, Predicate<BestiaryEntryView> isShown)
     {
@@ -144,8 +140,8 @@ public sealed class BestiaryView : View
         var current = SaveService.Data.UnlockedAnimals[entryView.Animal].CurrentSkin;
         AnalyticsController.Instance.TrackEvent(Constants.ChangeSkin, new()
         {
-            ["oldSkin"] = $"{entryView.Animal.AssetName}_{current.Value.Group}",
-            ["newSkin"] = $"{entryView.Animal.AssetName}_{entryView.Skin.Group}",
+            ["oldSkin"] = current.Value.ReportName,
+            ["newSkin"] = entryView.Skin.ReportName,
         });
         current.Value = entryView.Skin;
         SaveService.Save();

@@ -47,7 +47,8 @@ public sealed class ChapterView : AnimatedView
 
     public required ITemplate<SceneObject> CheckMarkTemplate { private get; init; }
 
-    public IEnumerable<LevelMenuEntryView> Levels => EntriesContainer.SceneObject.FindAll<LevelMenuEntryView>(includeInactive: true);
+    public IEnumerable<LevelMenuEntryView> Levels =>
+        EntriesContainer.SceneObject.FindAll<LevelMenuEntryView>(includeInactive: true);
 
     public void Initialize(ChapterViewModel viewModel, Transform openGiftParent)
     {

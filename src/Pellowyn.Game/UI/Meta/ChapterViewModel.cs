@@ -42,7 +42,7 @@ public sealed class ChapterViewModel(
 
     public OpenChestViewModel GetRewards() => new(rewards);
 
-    /// <summary>Hands out the chest's rewards and counts the chest in one save, so that neither is kept without the other.</summary>
+    /// <summary>Hands out the chest's rewards and counts the chest in one save, so that both are kept or neither.</summary>
     public void RewardCollected() => saveService.SaveTogether(() =>
     {
         new RewardPack(rewards).Receive();

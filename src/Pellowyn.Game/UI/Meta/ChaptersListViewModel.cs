@@ -73,7 +73,8 @@ public sealed class ChaptersListViewModel
             chapterIndex);
     }
 
-    private LevelMenuEntryViewModel CreateEntry(Level level, int levelIndex, LevelsConfig levelsConfig, Action<int, int> loadLevel)
+    private LevelMenuEntryViewModel CreateEntry(
+        Level level, int levelIndex, LevelsConfig levelsConfig, Action<int, int> loadLevel)
     {
         var player = _saveService.Data;
         var progress = player.GetProgress(LevelMode.Normal).ElementAtOrDefault(levelIndex);

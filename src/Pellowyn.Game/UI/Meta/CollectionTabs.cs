@@ -31,8 +31,6 @@ public sealed class CollectionTabs : Component
 
     public required MenuTabs Tabs { private get; init; }
 
-    public required ShopShortcuts Shortcuts { private get; init; }
-
     public required ShopView ShopScreen { private get; init; }
 
     /// <summary>The card that was last opened for a pulled skin.</summary>
@@ -55,7 +53,6 @@ public sealed class CollectionTabs : Component
         ShopScreen.Initialize(new ShopViewModel(AdsConfig, SaveService, AdsProvider.Get(), isInsideWrapper: false).AddTo(this));
         ShopScreen.OpenBestiaryEntry.Subscribe(skin => OpenBestiaryFromPull(skin).Forget()).AddTo(this);
         ShopScreen.CanCloseApp = true;
-        Shortcuts.TabRequested.Subscribe(ShopScreen.OpenTab).AddTo(this);
     }
 
     private void InitBestiary(BestiaryView bestiary)

@@ -111,7 +111,8 @@ public sealed class MainMenuView : View
         _escapeCooldown = Math.Max(0, _escapeCooldown - Clock.Delta);
 
         // The other tabs' screens answer the back key themselves.
-        if (InputState.Current.IsBackHeld && _escapeCooldown <= 0 && (Tabs.IsShowing(HomeButton) || Tabs.IsShowing(ChallengesButton)))
+        var isOwnScreen = Tabs.IsShowing(HomeButton) || Tabs.IsShowing(ChallengesButton);
+        if (InputState.Current.IsBackHeld && _escapeCooldown <= 0 && isOwnScreen)
         {
             Device.Current.Quit();
         }

@@ -9,7 +9,7 @@ namespace Pellowyn.UI.Meta;
 /// <summary>The ways in which the menus tie their buttons and counters to the game.</summary>
 public static class MenuBindings
 {
-    /// <summary>Acts on each press once the button's own sound is over, since hiding the button would cut the sound off.</summary>
+    /// <summary>Acts on each press once the button's own sound is over, which hiding the button would cut off.</summary>
     public static IDisposable SubscribeAfterSound(this Button button, Action action) =>
         button.Clicks.SubscribeAwait(_ => AwaitForSound(button.SceneObject.Get<AudioSource>()).Then(action));
 

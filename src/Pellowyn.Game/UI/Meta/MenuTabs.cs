@@ -7,7 +7,7 @@ using Pellowyn.UI.Abstract;
 
 namespace Pellowyn.UI.Meta;
 
-/// <summary>The main menu's tab bar: it switches between the tabs' screens, one switch at a time, on a press or a swipe.</summary>
+/// <summary>The main menu's tab bar: a press or a swipe switches between the tabs' screens, one switch at a time.</summary>
 public sealed class MenuTabs : Component
 {
     private readonly Dictionary<NavigationButton, Lazy<View>> _screens = [];
@@ -53,7 +53,7 @@ public sealed class MenuTabs : Component
     /// <summary>Whether the tab is the current one and its own screen is in view.</summary>
     public bool IsShowing(NavigationButton tab) => tab == _currentScreen && CurrentView.SceneObject.IsActiveInHierarchy;
 
-    /// <summary>Puts a screen in place of the current tab's own, until <see cref="CloseCover"/> or the next switch of tabs.</summary>
+    /// <summary>Puts a screen in place of the current tab's own, until <see cref="CloseCover"/> or the next switch.</summary>
     public ValueTask OpenCover(View cover)
     {
         _cover = cover;
@@ -115,7 +115,8 @@ public sealed class MenuTabs : Component
     private T CreateScreen<T>(Action<T> setUp)
         where T : View
     {
-        var screen = UIProvider.Get().CreateView<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} has no template.");
+        var screen = UIProvider.Get().CreateView<T>()
+            ?? throw new InvalidOperationException($"{typeof(T).Name} has no template.");
         screen.SceneObject.SetParent(ScreensContainer);
         screen.SetActive(false);
         setUp(screen);

@@ -12,12 +12,12 @@ namespace Pellowyn.UI.Meta;
 /// <summary>The home screen's four buttons that lead into the shop.</summary>
 public sealed class ShopShortcuts : Component
 {
-    private readonly TaskSubject<int> _tabRequested = new();
-
     public required IProvider<IAdsService> AdsProvider { private get; init; }
 
     /// <summary>The shop's button in the tab bar.</summary>
     public required NavigationButton Shop { private get; init; }
+
+    public required ShopView ShopScreen { private get; init; }
 
     public required Button AddBooster { private get; init; }
 
@@ -27,15 +27,14 @@ public sealed class ShopShortcuts : Component
 
     public required Button KeysButton { private get; init; }
 
-    /// <summary>Publishes the shop's own tab that a shortcut leads to, just before the shop is opened.</summary>
-    public IAsyncEnumerable<int> TabRequested => _tabRequested;
-
     /// <summary>Switches every shortcut but the keys.</summary>
-    public void SetEnabled(bool isEnabled) => AddBooster.IsInteractable = WatchAds.IsInteractable = NoAds.IsInteractable = isEnabled;
+    public void SetEnabled(bool isEnabled) =>
+        AddBooster.IsInteractable = WatchAds.IsInteractable = NoAds.IsInteractable = isEnabled;
 
+    /// <summary>Switches to the shop, which opens on that tab of its own.</summary>
     public void OpenShop(int tab)
     {
-        _tabRequested.OnNext(tab);
+        ShopScreen.OpenTab(tab);
         Shop.Click();
     }
 

@@ -30,6 +30,7 @@ public sealed class LanguageSelectionView : Component
         }
 
         LanguageOptions.AllowsNone = false;
-        Layout.Padding = Layout.Padding with { Bottom = Layout.Padding.Bottom + MathF.Round(AdsProvider.Get().GetBannerOffset()) };
+        var bannerRoom = MathF.Round(AdsProvider.Get().GetBannerOffset());
+        Layout.Padding = Layout.Padding with { Bottom = Layout.Padding.Bottom + bannerRoom };
     }
 }

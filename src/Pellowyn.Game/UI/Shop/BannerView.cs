@@ -17,8 +17,6 @@ namespace Pellowyn.UI.Shop;
 /// <summary>The card of one banner. It shows the price and asks for pulls; paying and pulling are the shop's business.</summary>
 public sealed class BannerView : Component
 {
-    private const int Certain = 100;
-
     private readonly TaskSubject<BannerConfig> _requestPull = new();
     private readonly TaskSubject<BannerConfig> _requestAdPull = new();
     private readonly ReactiveProperty<bool> _isComplete = new(false);
@@ -87,13 +85,12 @@ public sealed class BannerView : Component
     }
 
     /// <summary>Whether the player owns every skin that the banner can give.</summary>
-    public bool IsBannerComplete(BannerConfig banner) =>
-        !banner.DropsPool.Except(Data.UnlockedAnimals.Values.SelectMany(animal => animal.UnlockedSkins)).Any();
+    public bool IsBannerComplete(BannerConfig banner) => !banner.DropsPool.Except(Data.OwnedSkins).Any();
 
     /// <summary>Completes the card if its banner promises a new skin with every pull and has none left.</summary>
     public bool TryComplete(BannerConfig banner)
     {
-        if (banner.UniqueDropChance == Certain && IsBannerComplete(banner))
+        if (banner.UniqueDropChance == BannerConfig.Certain && IsBannerComplete(banner))
         {
             CompleteBanner();
         }

@@ -60,7 +60,7 @@ public sealed partial class ShopView : View
         OpenTab(ShopTab.Main);
         foreach (var tab in Tabs)
         {
-            tab.Button.Clicks.Subscribe(() => SwitchTo(tab)).AddTo(this);
+            tab.Button.Clicks.SubscribeAwait(_ => SwitchTo(tab)).AddTo(this);
         }
 
         InitializeMainTab();
@@ -143,7 +143,7 @@ public sealed partial class ShopView : View
         scale.RewardReceived.Subscribe(present).AddTo(this);
     }
 
-    private void SwitchTo(NavScreen selected)
+    private ValueTask SwitchTo(NavScreen selected)
     {
         SendTabAnalytics(selected);
         foreach (var other in Tabs.Where(tab => tab != selected))
@@ -154,7 +154,7 @@ public sealed partial class ShopView : View
 
         selected.Selected.SetActive(true);
         selected.Screen.SetActive(true);
-        selected.Screen.Show().Forget();
+        return selected.Screen.Show();
     }
 
     private void SendTabAnalytics(NavScreen tab)
