@@ -42,7 +42,7 @@ public sealed class ConfigTests
     {
         using var game = new HeadlessGame();
         var assets = game.Game.Assets;
-        var levels = assets.Levels.Chapters.SelectMany(chapter => chapter.Levels).ToList();
+        var levels = assets.Levels.AllLevels.ToList();
 
         Assert.Equal(levels.Sum(level => level.Stages.Sum(stage => stage.Stars)),
             assets.Chests.Chests.Sum(chest => chest.StarsRequired));

@@ -67,10 +67,11 @@ public sealed class DailyServiceTests
     public void SavedNamesBringTheSameSeriesBackUnlessTheyDescribeNone(string saved, bool isKept)
     {
         var names = saved.Split(' ');
+        var json = JsonSerializer.Serialize(names);
         using var game = SavedGames.InMenu(
             passedLevels: 3,
             fields: $$"""
-                "Daily":{"Progress":[{}],"ChallengeDate":"2026-05-04T11:00:00","CurrentLevels":{{JsonSerializer.Serialize(names)}}}
+                "Daily":{"Progress":[{}],"ChallengeDate":"2026-05-04T11:00:00","CurrentLevels":{{json}}}
                 """);
 
         var built = game.Providers.Daily.Get().DailyLevels.Select(level => Assert.Single(level.Stages).AssetName).ToList();
@@ -105,6 +106,22 @@ public sealed class DailyServiceTests
         Assert.All(pool, stage => Assert.Equal(0, stage.Stars));
     }
 
+    [Theory]
+    [InlineData(9, false, false)]
+    [InlineData(10, true, false)]
+    [InlineData(12, true, false)]
+    [InlineData(13, true, true)]
+    public void AMechanicJoinsTheSeriesOnceItsLevelIsPassed(int passedLevels, bool hasTimers, bool hasBridges)
+    {
+        using var game = SavedGames.InMenu(passedLevels);
+        var pool = game.Assets.Levels.AllLevels.Take(15).SelectMany(level => level.Stages).ToList();
+
+        var drawn = CreateDaily(game, pool, levelsPerDay: pool.Count).DailyLevels.Select(level => level.Stages[0]).ToList();
+
+        Assert.Equal(hasTimers, drawn.Any(stage => stage.UseTimer));
+        Assert.Equal(hasBridges, drawn.Any(stage => stage.Bridges.Count > 0));
+    }
+
     [Fact]
     public void AStandInTakesOverTheFoodOfTheLockedSpecies()
     {
@@ -131,6 +148,18 @@ public sealed class DailyServiceTests
     public void AShortPoolIsRepeatedEvenly()
     {
         using var game = SavedGames.InMenu();
+
+        var daily = CreateDaily(game, game.Assets.Levels.GetLevelByIndex(0)!.Stages, levelsPerDay: 7);
+
+        Assert.Equal([2, 2, 3], daily.DailyLevels.CountBy(level => level.Stages[0].AssetName).Select(uses => uses.Value).Order());
+        Assert.Equal((true, false), (daily.AlertDaily.Value, daily.AlertWeekly.Value));
+        daily.SetDailyAlertSeen();
+        Assert.Equal((false, true), (daily.AlertDaily.Value, (bool)game.SavedFile["Daily"]!["SeenAlert"]!));
+    }
+
+    /// <summary>A daily challenge that is open from the start, with a series drawn afresh from the pool.</summary>
+    private static DailyService CreateDaily(HeadlessGame game, IReadOnlyList<Stage> pool, int levelsPerDay)
+    {
         var assets = game.Assets;
         var config = new DailyConfig
         {
@@ -138,17 +167,11 @@ public sealed class DailyServiceTests
             WeeklyUnlock = 99,
             DailyCompletionReward = assets.Daily.DailyCompletionReward,
             WeeklyCompletionReward = assets.Daily.WeeklyCompletionReward,
-            LevelsPerDay = 7,
+            LevelsPerDay = levelsPerDay,
             LevelsPerWeek = 1,
-            DailyStages = assets.Levels.GetLevelByIndex(0)!.Stages,
+            DailyStages = pool,
             WeeklyStages = [],
         };
-
-        var daily = new DailyService(config, game.Providers.Save.Get(), assets.Species.Config, assets.FieldKinds.Food, assets.Levels);
-
-        Assert.Equal([2, 2, 3], daily.DailyLevels.CountBy(level => level.Stages[0].AssetName).Select(uses => uses.Value).Order());
-        Assert.Equal((true, false), (daily.AlertDaily.Value, daily.AlertWeekly.Value));
-        daily.SetDailyAlertSeen();
-        Assert.Equal((false, true), (daily.AlertDaily.Value, (bool)game.SavedFile["Daily"]!["SeenAlert"]!));
+        return new(config, game.Providers.Save.Get(), assets.Species.Config, assets.FieldKinds.Food, assets.Levels);
     }
 }

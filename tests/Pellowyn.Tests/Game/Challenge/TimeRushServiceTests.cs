@@ -11,7 +11,7 @@ public sealed class TimeRushServiceTests
     [InlineData(7, 6, 7)]
     public void OneCountdownRunsThroughTheStagesAndAFinishedRunRaisesTheDifficulty(int difficulty, int stages, int nextDifficulty)
     {
-        using var game = SavedGames.InMenu(passedLevels: 15, fields: $"\"TimeRushDifficulty\":{difficulty},\"TimeRushAttempts\":5");
+        using var game = SavedGames.InMenu(passedLevels: 15, $"\"TimeRushDifficulty\":{difficulty},\"TimeRushAttempts\":5");
         var (timeRush, current) = (game.Providers.TimeRush.Get(), game.CurrentLevel);
         timeRush.StartTimeRush();
         Assert.Equal(stages, current.Level.Stages.DistinctBy(stage => stage.AssetName).Count());
@@ -63,7 +63,7 @@ public sealed class TimeRushServiceTests
     }
 
     [Fact]
-    public void AdvertisementsGiveTriesUntilTheDaysAreUsedUp()
+    public void AdvertisementsGiveTriesUpToTheDailyLimit()
     {
         using var game = SavedGames.InMenu(fields: "\"TimeRushDate\":\"2026-05-04T11:00:00\"");
         var timeRush = game.Providers.TimeRush.Get();

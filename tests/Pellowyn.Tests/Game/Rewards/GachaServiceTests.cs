@@ -38,7 +38,8 @@ public sealed class GachaServiceTests
             gacha.Pull(gacha.SpecialBannerConfig);
         }
 
-        Assert.Equal("sssaaaaap", string.Concat(results.Select(result => result.IsNewAnimal ? 'a' : result.IsNewSkin ? 's' : 'p')));
+        var kinds = results.Select(result => result.IsNewAnimal ? 'a' : result.IsNewSkin ? 's' : 'p');
+        Assert.Equal("sssaaaaap", string.Concat(kinds));
         Assert.All(game.SavedFile["UnlockedAnimals"]!.AsObject(), animal =>
             Assert.Equal($"{animal.Key}Hollywood", (string?)Assert.Single(animal.Value!["UnlockedSkins"]!.AsArray())));
         Assert.Equal(results[^1].Boosters!.Rewards.Sum(reward => reward.Amount),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellowyn.Field;
 using Pellowyn.Playtest;
 using Pellowyn.Tests.Game.UI.Shop;
 using Pellowyn.UI.Meta;
@@ -34,7 +35,7 @@ public sealed class BestiaryTests : IDisposable
     }
 
     [Fact]
-    public void APulledSkinLeadsToItsCardAndIsWornOnceChosen()
+    public void APulledSkinLeadsToItsCardAndIsWornOnTheBoardOnceChosen()
     {
         _game.Player.GoldKeys.Value = 1;
         _game.InMenu().TapThrough("Keys", "SpecialPull");
@@ -50,8 +51,13 @@ public sealed class BestiaryTests : IDisposable
         _game.TapThrough(skin.AssetName, "BestiaryView/Back");
         Assert.Contains(skin.AssetName, Unlocked);
         Assert.Equal([$"{species}_Hollywood"], _game.Reported("changeSkin", "newSkin"));
-        var save = File.ReadAllText(Path.Combine(_game.Device.DataFolder, "save.bin"));
-        Assert.Matches($"\"CurrentSkin\": ?\"{skin.AssetName}\"", save);
+        Assert.Equal(skin.AssetName, (string?)_game.SavedFile["UnlockedAnimals"]![species]!["CurrentSkin"]);
+
+        _game.LoadStage($$"""
+            {"Name":"Catwalk","Width":3,"Height":3,
+             "Animals":[{"Animal":"{{species}}","HomePosition":[0,0],"AnimalPositions":[[0,2]]}]}
+            """);
+        Assert.Equal(skin.AssetName, _game.Find<AnimalView>()!.SceneObject.Name);
     }
 
     [Fact]

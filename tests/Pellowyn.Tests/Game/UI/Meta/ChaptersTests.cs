@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
+using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.UI;
@@ -20,7 +22,8 @@ public sealed class ChaptersTests
     [InlineData(96, 8, 7, 7, new[] { 7 })]
     public void ProgressDecidesWhatIsOpenAndWhatIsDue(int passedLevels, int unlocked, int chests, int initialPage, int[] pending)
     {
-        using var game = MenuPlay.Open(passedLevels, player => (player.ChaptersUnlocked, player.ChapterChests) = (unlocked, chests));
+        using var game = MenuPlay.Open(
+            passedLevels, player => (player.ChaptersUnlocked, player.ChapterChests) = (unlocked, chests));
         var providers = game.Providers;
         var model = new ChaptersListViewModel(
             game.Game.Assets.Levels, providers.Save.Get(), providers.Loading.Get(), providers.Overlay.Get());
@@ -91,6 +94,10 @@ public sealed class ChaptersTests
         game.TapWhenReady("Collect");
         Assert.Equal((1, 1), (game.Saved<int>("ChapterChests"), game.Saved<int>("GoldKeys")));
 
+        // The backup is the save before the last, so there was no save with the key but without the count.
+        var before = JsonNode.Parse(File.ReadAllText(game.SavePath + ".bak"))!;
+        Assert.Equal((int)before["ChapterChests"]!, (int)before["GoldKeys"]!);
+
         WaitForList(game);
         Assert.Equal(2, game.Saved<int>("ChaptersUnlocked"));
         Assert.True(game.CanTap("Level13"));
@@ -135,6 +142,21 @@ public sealed class ChaptersTests
         list.DisableLock();
         game.Step();
         Assert.Equal(controls, game.Buttons.Count);
+    }
+
+    [Fact]
+    public void AnAwaitedTapIsSwallowedAndTheNextGetsThrough()
+    {
+        using var game = MenuPlay.Open();
+        game.Press("Play");
+        var list = game.Find<ChaptersListView>()!;
+
+        var tap = list.AwaitTap(default).Share();
+        game.Tap(list.GetLevel(0)!.Position);
+        game.Wait(2);
+
+        Assert.True(tap.IsComplete);
+        Assert.True(game.CanTap("Level1"));
     }
 
     private static HeadlessGame FinishFirstChapter() =>

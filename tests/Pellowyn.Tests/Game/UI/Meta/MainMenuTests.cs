@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Engine.Async;
 using Pellowyn.Field;
 using Pellowyn.Playtest;
+using Pellowyn.Tests.Game.Analytics;
 using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Tests.Game.UI.Meta;
@@ -14,7 +15,9 @@ public sealed class MainMenuTests
         using var game = MenuPlay.Open();
         var tabs = game.Find<MenuTabs>()!;
         (float Rightwards, NavigationButton Reached)[] walk =
-            [(100, tabs.Home), (400, tabs.Bestiary), (400, tabs.Shop), (400, tabs.Shop), (-400, tabs.Bestiary), (-400, tabs.Home)];
+        [
+            (100, tabs.Home), (400, tabs.Bestiary), (400, tabs.Shop), (400, tabs.Shop), (-400, tabs.Bestiary), (-400, tabs.Home),
+        ];
         foreach (var (rightwards, reached) in walk)
         {
             Swipe(game, rightwards);
@@ -105,6 +108,24 @@ public sealed class MainMenuTests
         Assert.Contains("23", game.Texts);
         Assert.Contains("41", game.Texts);
         Assert.False(game.CanTap("NoAds"));
+    }
+
+    [Fact]
+    public void TheSignStopsAtTheLastLevel()
+    {
+        using var game = MenuPlay.Open(passedLevels: 96);
+        Assert.Contains("Level 96", game.Texts);
+    }
+
+    [Fact]
+    public void EachShortcutOpensItsPageOfTheShopAndTheGiftsTheLastOne()
+    {
+        using var game = MenuPlay.Open();
+        game.Press("NoAds", "HomeTab", "Keys", "HomeTab", "Gifts", "HomeTab", "Boosters");
+
+        Assert.Equal(
+            ["SpecialsTab", "BannersTab", "BannersTab", "MainTab"],
+            game.Reported("windowOpened", "windowName").Where(name => name.EndsWith("Tab", StringComparison.Ordinal)));
     }
 
     [Fact]

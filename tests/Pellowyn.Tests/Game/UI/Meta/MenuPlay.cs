@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
@@ -28,6 +27,5 @@ internal static class MenuPlay
     }
 
     /// <summary>A member of the record as it stands in the save file.</summary>
-    public static T Saved<T>(this HeadlessGame game, string member) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(game.Device.DataFolder, "save.bin")))![member]!.GetValue<T>();
+    public static T Saved<T>(this HeadlessGame game, string member) => game.SavedFile[member]!.GetValue<T>();
 }

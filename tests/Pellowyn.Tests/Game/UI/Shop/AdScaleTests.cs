@@ -45,6 +45,23 @@ public sealed class AdScaleTests : IDisposable
             (counter.SceneObject.FindAll<Label>().Single().Text, counter.Resource!.GetResourceCount().Value);
     }
 
+    [Fact]
+    public void AnAdvertisementThatIsLeftEarlyOrMissingTakesNoStep()
+    {
+        _game.OpenShop("Stars");
+        _game.StandIns.Ads.FailsToLoad = true;
+        _game.TapThrough("Free", "WatchAd", "CloseAd");
+        Assert.Empty(_game.TextsOn("ads.unavailable"));
+
+        _game.Tap("WatchAd");
+        _game.Wait(1);
+        Assert.NotEmpty(_game.TextsOn("ads.unavailable"));
+        Assert.Equal(1, _game.Player.AdRewardStar.Count.Value);
+        Assert.Equal(
+            ["Star Fail", "Star NotLoaded"],
+            _game.AdFailures("boosterBar").Select(report => $"{report["barType"]} {report["reason"]}"));
+    }
+
     [Theory]
     [InlineData(1, "00:00", 4, 4, 12)]
     [InlineData(3, "08:00", 4, 4, 4)]

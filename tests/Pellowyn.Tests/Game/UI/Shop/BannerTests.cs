@@ -65,6 +65,21 @@ public sealed class BannerTests : IDisposable
     }
 
     [Fact]
+    public void AnAdvertisementPullCompletesASureBannerToo()
+    {
+        // No shipped banner is both sure and open to advertisements.
+        typeof(BannerConfig).GetProperty(nameof(BannerConfig.UniqueDropChance))!.SetValue(Common, BannerConfig.Certain);
+        _game.OpenShop("Barns");
+        _game.Own(Common.DropsPool.Skip(1));
+
+        _game.WatchAd("CommonAd");
+        _game.TapThrough("BannerPullView/Close");
+
+        Assert.False(_game.CanTap("CommonPull") || _game.CanTap("CommonAd"));
+        Assert.True(_game.CanTap("SpecialPull"));
+    }
+
+    [Fact]
     public void ABoosterPackCountsUpToWhatWasGivenOnce()
     {
         _game.OpenShop("Barns");
@@ -140,6 +155,8 @@ public sealed class BannerTests : IDisposable
         _game.Wait(1);
         Assert.False(ShowsNotice());
         Assert.Empty(_game.Reported("barnResult", "barnType"));
+        Assert.Equal(["barn", "barn"], _game.Reported("adStarted", "placement"));
+        Assert.Equal("adNotLoaded", Assert.Single(_game.AdFailures("barn"))["reason"]);
         Assert.Equal(0, _game.Player.BannerAdsTime[Common.AssetName].Count.Value);
 
         bool ShowsNotice() => _game.TextsOn("ads.unavailable").Count > 0;

@@ -30,6 +30,10 @@ internal static class ShopScenes
         game.Wait(2);
     }
 
+    /// <summary>The parameters of each failure that was reported for a placement of the shop.</summary>
+    public static IEnumerable<Dictionary<string, string>> AdFailures(this HeadlessGame game, string placement) =>
+        game.Events("adFailed").Where(report => report.GetValueOrDefault("placement") == placement);
+
     /// <summary>Gives the player the skins, and their animals too.</summary>
     public static void Own(this HeadlessGame game, IEnumerable<AnimalSkin> skins)
     {
