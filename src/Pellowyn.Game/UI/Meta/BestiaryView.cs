@@ -80,6 +80,7 @@ public sealed class BestiaryView : View
         ScrollTo(0);
     }
 
+    /// <summary>Says whether an open entry may be closed, by its button and by the back key alike.</summary>
     public void SetBackButtonEnabled(bool isEnabled) => CloseEntryButton.IsInteractable = isEnabled;
 
     protected override void OnFrame()
@@ -90,14 +91,14 @@ public sealed class BestiaryView : View
             return;
         }
 
-        if (_isEntryOpen.Value)
+        if (!_isEntryOpen.Value)
+        {
+            Device.Current.Quit();
+        }
+        else if (CloseEntryButton.IsInteractable)
         {
             CloseEntry();
             _escapeCooldown = EscapeCooldown;
-        }
-        else
-        {
-            Device.Current.Quit();
         }
     }
 

@@ -76,6 +76,16 @@ public sealed class BestiaryTests : IDisposable
     }
 
     [Fact]
+    public void ATutorialCanHoldAnEntryOpenAgainstTheBackKey()
+    {
+        _game.InMenu().TapThrough("BestiaryTab", "PigOriginal");
+        _game.Find<BestiaryView>()!.SetBackButtonEnabled(false);
+        _game.Back();
+        Assert.True(_game.CanTap("PigMagic"));
+        Assert.False(_game.Device.HasQuit);
+    }
+
+    [Fact]
     public void TheBackKeyReturnsToWhereTheListWasAndQuitsOnlyAfterAPause()
     {
         _game.InMenu().TapThrough("BestiaryTab");
