@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellowyn.Engine.Async;
 using Pellowyn.Field;
 using Pellowyn.Playtest;
-using Pellowyn.Tests.Game.Analytics;
 using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Tests.Game.UI.Meta;
