@@ -16,8 +16,8 @@ public sealed class BoardPlayer(HeadlessGame game)
     private const double LongestLock = 10;
 
     /// <summary>Each species' path by the species' name; empty while there is no board.</summary>
-    public IReadOnlyDictionary<string, IReadOnlyList<Int2>> Paths =>
-        (Model?.GetAllPaths() ?? []).ToDictionary(entry => entry.Animal.AssetName, IReadOnlyList<Int2> (entry) => [.. entry.Path]);
+    public IReadOnlyDictionary<string, IReadOnlyList<Int2>> Paths => (Model?.GetAllPaths() ?? [])
+        .ToDictionary(entry => entry.Animal.AssetName, IReadOnlyList<Int2> (entry) => [.. entry.Path]);
 
     /// <summary>Whether the board would take a touch now.</summary>
     public bool IsUnlocked => game.Providers.Interaction.Get() is InteractionService interaction && interaction.IsActive();

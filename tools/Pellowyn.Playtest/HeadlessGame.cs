@@ -48,6 +48,9 @@ public sealed class HeadlessGame : HeadlessHost
 
     public string Scene => Runtime.World.SceneName;
 
+    /// <summary>Whether an overlay, such as the loader, lies over the scene.</summary>
+    public bool IsCovered => Providers.Overlay.Get().IsOverlayEnabled.Value;
+
     /// <summary>What a tap would reach now.</summary>
     public IReadOnlyList<ReachableButton> Buttons => ScreenReader.Buttons();
 
@@ -78,14 +81,14 @@ public sealed class HeadlessGame : HeadlessHost
         }
     }
 
-    /// <summary>Loads a stage, given as in a stage file, in place of the first stage of level 1, and waits for its start.</summary>
+    /// <summary>Loads a stage, given as JSON, in place of the first stage of level 1, and waits for its start.</summary>
     public void LoadStage(string json)
     {
         Game.Assets.ReplaceFirstStage(StageFile.Parse(json, "stage"));
         OpenStage(level: 1, stage: 1);
     }
 
-    /// <summary>Loads a stage of the chapters, both numbers counted from 1, from wherever the game is, and waits for its start.</summary>
+    /// <summary>Opens a chapter's stage, both numbers counted from 1, from wherever the game is, and waits for its start.</summary>
     public void OpenStage(int level, int stage)
     {
         if (!Player.AcceptedPolicy)
@@ -96,13 +99,13 @@ public sealed class HeadlessGame : HeadlessHost
         WaitUntil(() => Scene is LoadingService.MetaSceneName or LoadingService.GameplaySceneName, what: "the start-up to end");
         Providers.Pause.Get().Resume();
         Providers.Loading.Get().LoadStageByIndex(level - 1, stage - 1, isContinuation: false);
-        WaitUntil(() => Status == LevelStatus.Started && !Providers.Overlay.Get().IsOverlayEnabled.Value, what: "the stage to start");
+        WaitUntil(() => Status == LevelStatus.Started && !IsCovered, what: "the stage to start");
     }
 
     protected override void OnStepped() => StandIns.Notifications.DeliverDue();
 
     private Vector2? Locate(string name) =>
-        Buttons.FirstOrDefault(button => button.Name == name || button.Name.EndsWith($"/{name}", StringComparison.Ordinal))?.Position;
+        Buttons.FirstOrDefault(button => $"/{button.Name}".EndsWith($"/{name}", StringComparison.Ordinal))?.Position;
 
     private PlaytestException NoButton(string name) =>
         new($"No button {name} can be reached; there are: {string.Join(", ", Buttons.Select(button => button.Name))}.");

@@ -35,8 +35,7 @@ public static class Shortcuts
     /// <summary>Steps until the menu has loaded and the loader has gone.</summary>
     public static HeadlessGame InMenu(this HeadlessGame game)
     {
-        game.WaitUntil(
-            () => game.Scene == LoadingService.MetaSceneName && !game.Providers.Overlay.Get().IsOverlayEnabled.Value, what: "the menu");
+        game.WaitUntil(() => game.Scene == LoadingService.MetaSceneName && !game.IsCovered, what: "the menu");
         return game;
     }
 }

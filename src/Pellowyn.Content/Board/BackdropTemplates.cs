@@ -18,7 +18,8 @@ public static class BackdropTemplates
         root.AddBox("Drift", Place.Fill()).Add(setting switch
         {
             "meadow" => Drift("petal", count: 12, new(26, 40), direction: -35, [Color.White, Color.FromRgb(0xFFE98A)]),
-            "orchard" => Drift("petal", count: 18, new(28, 44), direction: -120, [Color.FromRgb(0xFFC4D8), Color.FromRgb(0xFFE3EC)]),
+            "orchard" =>
+                Drift("petal", count: 18, new(28, 44), direction: -120, [Color.FromRgb(0xFFC4D8), Color.FromRgb(0xFFE3EC)]),
             "lakeside" => Drift("sparkle", count: 16, new(22, 44), direction: 80, [Color.White, Color.FromRgb(0xFFF6B0)]),
             "snow" => Drift("snowflake", count: 36, new(20, 44), direction: -95, [Color.White]),
             _ => throw new ArgumentException($"No setting {setting}.", nameof(setting)),

@@ -44,7 +44,7 @@ public static class BoardObjectTemplates
         return new(kind, root => root.With(build));
     }
 
-    /// <summary>A child for pictures that can't lie on their side: it answers an odd number of quarter turns by mirroring.</summary>
+    /// <summary>A child for pictures that can't lie on their side: an odd number of quarter turns mirrors it.</summary>
     private static SceneObject Upright(SceneObject root)
     {
         var upright = root.AddChild("Upright");

@@ -88,7 +88,8 @@ internal sealed class Ribbon(RibbonShape shape, float overhang) : Renderer
 
         var first = AngleAt(Math.Max(start, TurnLead - Overlap));
         var last = AngleAt(Math.Min(end, TurnLead + ArcLength + Overlap));
-        painter.DrawArc(TurnCentre, TurnRadius, float.RadiansToDegrees(first), float.RadiansToDegrees(last - first), width, color);
+        painter.DrawArc(
+            TurnCentre, TurnRadius, float.RadiansToDegrees(first), float.RadiansToDegrees(last - first), width, color);
     }
 
     private void StrokeLine(Painter painter, float start, float end, float width, Color color)

@@ -4,7 +4,7 @@ using Pellowyn.Engine.Rendering;
 
 namespace Pellowyn.Content.Board;
 
-/// <summary>The wash of colour over a tile. A shape, because a full board of tinted pictures is slow to draw in software.</summary>
+/// <summary>The wash of colour over a tile: a shape, because many tinted pictures are slow to draw in software.</summary>
 internal sealed class TileFill : Renderer
 {
     private const float Side = 240 * BoardArt.Unit;

@@ -31,7 +31,8 @@ public sealed class FieldCatalog
         ];
         _kinds = kinds.ToDictionary(kind => kind.AssetName);
 
-        CollectableItem FoodKind(string name, Animal? animal) => new() { AssetName = name, Prefab = getPrefab(name), Animal = animal };
+        CollectableItem FoodKind(string name, Animal? animal) =>
+            new() { AssetName = name, Prefab = getPrefab(name), Animal = animal };
     }
 
     public FoodConfig Food { get; }

@@ -5,7 +5,7 @@ using Pellowyn.Engine;
 
 namespace Pellowyn.Content.Config;
 
-/// <summary>Turns the records of stage files into stages, whose parts refer to the game's own species, objects and resources.</summary>
+/// <summary>Turns the records of stage files into stages, made of the game's own species, objects and resources.</summary>
 public sealed class StageCatalog(
     string contentFolder, SpeciesCatalog species, FieldCatalog kinds, ResourceCatalog resources, TutorialCatalog tutorials)
 {
@@ -21,7 +21,8 @@ public sealed class StageCatalog(
         var stage = CreateBoard(record);
         if (record.Tutorial is { Length: > 0 } name && name != "Tour")
         {
-            stage.Tutorial = tutorials.Find(name, stage) ?? throw new ContentException(source, record.Name, $"unknown tutorial {name}");
+            stage.Tutorial = tutorials.Find(name, stage)
+                ?? throw new ContentException(source, record.Name, $"unknown tutorial {name}");
         }
 
         return stage;
@@ -42,8 +43,8 @@ public sealed class StageCatalog(
         Timer = record.Timer,
         Animals = [.. record.Animals.Select(Animal)],
         Obstacles = [.. record.Obstacles.Select(Obstacle)],
-        Fences = [.. record.Fences.Select(fence => new LevelFence(kinds.Get<Fence>(fence.FieldObj), Cell(fence.Position)))],
-        Bridges = [.. record.Bridges.Select(bridge => new LevelBridge(kinds.Get<Bridge>(bridge.FieldObj), Cell(bridge.Position)))],
+        Fences = [.. record.Fences.Select(Fence)],
+        Bridges = [.. record.Bridges.Select(Bridge)],
         Portals = [.. record.Portals.Select(pair => new PortalSet(Portal(pair.Portal), Portal(pair.Portal2)))],
         CollectableItems = [.. record.CollectableItems.Select(Food)],
         Rewards = [.. record.Rewards.Select(reward => new Reward(resources[reward.Gift], reward.Amount))],
@@ -62,6 +63,10 @@ public sealed class StageCatalog(
 
     private LevelObstacle Obstacle(ObstacleRecord record) =>
         new(kinds.Get<Obstacle>(record.FieldObj), Cell(record.Position)) { RotationCount = record.RotationCount };
+
+    private LevelFence Fence(PlacedRecord record) => new(kinds.Get<Fence>(record.FieldObj), Cell(record.Position));
+
+    private LevelBridge Bridge(PlacedRecord record) => new(kinds.Get<Bridge>(record.FieldObj), Cell(record.Position));
 
     private LevelPortal Portal(PlacedRecord record) => new(kinds.Get<Portal>(record.FieldObj), Cell(record.Position));
 

@@ -3,7 +3,7 @@ using Pellowyn.Engine;
 
 namespace Pellowyn.Content.Stages;
 
-/// <summary>Reads stages from JSON, and refuses with a <see cref="ContentException"/> any that no board can be built from.</summary>
+/// <summary>Reads stages from JSON, and refuses with a <see cref="ContentException"/> any that makes no board.</summary>
 public static class StageFile
 {
     /// <summary>Reads a file that holds an array of stages.</summary>

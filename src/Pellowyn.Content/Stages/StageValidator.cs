@@ -18,7 +18,8 @@ internal sealed class StageValidator
     {
         if (stage.Width is < 1 or > LongestSide || stage.Height is < 1 or > LongestSide)
         {
-            throw new InvalidDataException($"a board of {stage.Width} x {stage.Height}: each side must be 1 to {LongestSide} cells");
+            throw new InvalidDataException(
+                $"a board of {stage.Width} x {stage.Height}: each side must be 1 to {LongestSide} cells");
         }
 
         var validator = new StageValidator(stage);

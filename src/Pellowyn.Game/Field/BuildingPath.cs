@@ -61,7 +61,8 @@ public sealed class BuildingPath(
     }
 
     /// <summary>The path without the cells it passes on the deck of a bridge.</summary>
-    public IReadOnlyList<Int2> GetCurrentGroundPath() => [.. _currentPath.Where((_, i) => !fieldViewModel.IsOnDeck(_currentPath, i))];
+    public IReadOnlyList<Int2> GetCurrentGroundPath() =>
+        [.. _currentPath.Where((_, i) => !fieldViewModel.IsOnDeck(_currentPath, i))];
 
     /// <summary>The length of the ground path, which is asked for after every step and so is counted in place.</summary>
     public int CountGroundCells()
@@ -195,7 +196,8 @@ public sealed class BuildingPath(
     }
 
     /// <summary>Whether the path has walked into a portal and not yet come out at its other end.</summary>
-    private bool IsInPortalMouth(out Int2 exit) => fieldViewModel.TryGetConnectedPortal(Last, out exit) && _currentPath[^2] != exit;
+    private bool IsInPortalMouth(out Int2 exit) =>
+        fieldViewModel.TryGetConnectedPortal(Last, out exit) && _currentPath[^2] != exit;
 
     private bool IsGoalReached() => goal > 0 && _currentPath.Count >= goal + GetBonusSteps();
 

@@ -151,7 +151,7 @@ public sealed class FieldAnimals : Lifetime
         return _runSequence.WaitAsync(GetLifetimeToken());
     }
 
-    /// <summary>For each animal of a species, the cells of its path that lie between it and the home, the home included.</summary>
+    /// <summary>For each animal of a species, the cells of the path from the next one to the home.</summary>
     private List<(Int2 Start, List<Int2> Cells)> GetRoutes(LevelAnimal species)
     {
         var path = _fieldViewModel.GetCurrentAnimalPath(species.Animal).ToList();

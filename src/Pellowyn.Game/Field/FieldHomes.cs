@@ -14,9 +14,10 @@ public sealed class FieldHomes : Lifetime
     private readonly Dictionary<Animal, HomeView> _homes = [];
     private readonly Dictionary<Int2, HomeView> _locations = [];
 
-    public FieldHomes(CurrentLevel currentLevel, PathEvents pathEvents, IPositionService positionService, Transform parentTransform)
+    public FieldHomes(
+        CurrentLevel currentLevel, PathEvents pathEvents, IPositionService positionService, Transform parentTransform)
     {
-        pathEvents.CellAddedToPath.Subscribe(added => _locations.GetValueOrDefault(added.CellPosition)?.Answer(added)).AddTo(this);
+        pathEvents.CellAddedToPath.Subscribe(Ping).AddTo(this);
         foreach (var species in currentLevel.Stage.Animals)
         {
             var home = species.Animal.HomePrefab.Instantiate(parentTransform.SceneObject);
@@ -27,4 +28,6 @@ public sealed class FieldHomes : Lifetime
     }
 
     public HomeView? GetHome(Animal animal) => _homes.GetValueOrDefault(animal);
+
+    private void Ping(CellAddedEventArgs added) => _locations.GetValueOrDefault(added.CellPosition)?.Answer(added);
 }

@@ -163,7 +163,8 @@ public sealed partial class FieldView
             .Subscribe(_ => pulse.Restart())
             .AddTo(view);
 
-        bool IsTaken() => _fieldViewModel.GetAllPaths().Any(entry => CanCollect(entry.Animal) && entry.Path.Contains(item.Position));
+        bool IsTaken() =>
+            _fieldViewModel.GetAllPaths().Any(entry => CanCollect(entry.Animal) && entry.Path.Contains(item.Position));
     }
 
     private void Eat(CollectableItemView food, AnimalView animal)

@@ -32,7 +32,7 @@ public sealed partial class FieldViewModel
     public bool AreSeparatedByFence(Int2 first, Int2 second) =>
         HasBlockingFence(first, first - second) || HasBlockingFence(second, second - first);
 
-    /// <summary>A path leaves a bridge the way it came, or straight on: along the deck, or under it where there is ground.</summary>
+    /// <summary>A path leaves a bridge the way it came or straight on: along the deck, or on the ground under it.</summary>
     public bool CanTraverseBridge(Int2 previous, Int2 bridge, Int2 next)
     {
         var cell = _state.Cells[bridge];

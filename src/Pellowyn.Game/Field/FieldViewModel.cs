@@ -63,7 +63,7 @@ public sealed partial class FieldViewModel : Lifetime
         var subscriptions = new Lifetime();
         interactionService.InteractionStarted.Subscribe(HandleInteractionStart).AddTo(subscriptions);
         interactionService.InteractionContinues.Subscribe(HandleInteractionContinues).AddTo(subscriptions);
-        interactionService.InteractionFinished.Subscribe(end => HandleInteractionFinish(end.Cell, end.HasMoved)).AddTo(subscriptions);
+        interactionService.InteractionFinished.Subscribe(HandleInteractionFinish).AddTo(subscriptions);
         return subscriptions;
     }
 
@@ -130,11 +130,11 @@ public sealed partial class FieldViewModel : Lifetime
         }
     }
 
-    private void HandleInteractionFinish(Int2 pos, bool hadInteractions)
+    private void HandleInteractionFinish((Int2 Cell, bool HasMoved) touch)
     {
-        if (!hadInteractions)
+        if (!touch.HasMoved)
         {
-            _paths.TryResetActivePath(pos);
+            _paths.TryResetActivePath(touch.Cell);
         }
 
         _paths.HandlePathProcess();

@@ -18,7 +18,8 @@ public sealed class LevelPaths : Lifetime
     private readonly FieldViewModel _fieldViewModel;
     private (Animal Animal, BuildingPath Path)? _active;
 
-    public LevelPaths(Stage currentLevel, PathEvents pathEvents, FieldViewModel fieldViewModel, IVibrationService vibrationService)
+    public LevelPaths(
+        Stage currentLevel, PathEvents pathEvents, FieldViewModel fieldViewModel, IVibrationService vibrationService)
     {
         _fieldViewModel = fieldViewModel;
         foreach (var species in currentLevel.Animals)

@@ -29,7 +29,7 @@ public sealed class PathLine(Renderer half, Renderer straight, Renderer? turn, f
 
     private Action<float> SetProgress => field ??= value => _currentPath!.Material.SetFloat(Progress, value);
 
-    /// <summary>Shows the line between two neighbours, either of which may be zero for none; a new piece draws itself in.</summary>
+    /// <summary>Shows the line between two neighbours, where zero is none; a new piece draws itself in.</summary>
     public void SetPath(Int2 inDirection, Int2 outDirection, Color color)
     {
         var previous = _currentPath;

@@ -5,7 +5,7 @@ using Pellowyn.Field.Abstract;
 
 namespace Pellowyn.Field;
 
-/// <summary>Builds one animal's run along a route: its steps and turns, its way over and under bridges and through portals.</summary>
+/// <summary>Builds one animal's run along a route: its steps and turns, over and under bridges and through portals.</summary>
 internal sealed class RouteAnimation(
     AnimalView animal,
     FieldViewModel field,
@@ -145,7 +145,9 @@ internal sealed class RouteAnimation(
 
         Sequence Spin(float degrees, float spinTime, float scale, float alpha)
         {
-            var half = NewSequence().Join(wrapper.RotateBy(degrees, spinTime).Eased(Ease.Linear)).Join(wrapper.ScaleTo(scale, time));
+            var half = NewSequence()
+                .Join(wrapper.RotateBy(degrees, spinTime).Eased(Ease.Linear))
+                .Join(wrapper.ScaleTo(scale, time));
             foreach (var sprite in animal.GetAllSprites())
             {
                 half.Join(sprite.FadeTo(alpha, time));

@@ -37,7 +37,8 @@ public sealed class LevelCamera : Component
 
     public void ResetSize() => Camera.Size = MenuSize;
 
-    private float AdaptToWidth(float width) => ScreenShape * (width + WidthMargin) * MathF.Min(ScreenShape / ReferenceShape, 1) / 2;
+    private float AdaptToWidth(float width) =>
+        ScreenShape * (width + WidthMargin) * MathF.Min(ScreenShape / ReferenceShape, 1) / 2;
 
     private float AdaptToHeight(float height)
     {

@@ -59,13 +59,12 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
 
     public IReadOnlyReactiveProperty<LevelStatus> State => _state;
 
-    private FieldViewModel Field => _fieldProvider.Get().GetViewModel() ?? throw new InvalidOperationException("There is no board.");
+    private FieldViewModel Field =>
+        _fieldProvider.Get().GetViewModel() ?? throw new InvalidOperationException("There is no board.");
 
     public async ValueTask Start()
     {
-        var token = _stageLifetime.GetLifetimeToken();
         await _stageScene.Build(_stageLifetime);
-        token.ThrowIfCancellationRequested();
         _state.Value = LevelStatus.Started;
     }
 

@@ -6,7 +6,7 @@ namespace Pellowyn.GameRuntime;
 /// <summary>Keeps one component of a class alive for the whole run.</summary>
 internal static class SingleComponent
 {
-    /// <summary>Lets the run's first component of this class outlive scene loads, and destroys the object of any later one.</summary>
+    /// <summary>Lets the run's first such component outlive scene loads, and destroys the object of any later one.</summary>
     public static void KeepIfFirst<T>(T component)
         where T : Component
     {

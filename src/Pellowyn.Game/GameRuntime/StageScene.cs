@@ -52,6 +52,7 @@ public sealed class StageScene
     /// <param name="stageLifetime">Owns what must end when the stage is left.</param>
     public async ValueTask Build(ILifetime stageLifetime)
     {
+        var token = stageLifetime.GetLifetimeToken();
         FieldProvider.Get().CreateField();
         CameraProvider.Get().AdaptCamera(new Vector2(Board.GetWidthInUnits(), Board.GetHeightInUnits()));
         CreateScreens();
@@ -61,7 +62,7 @@ public sealed class StageScene
         }
         else
         {
-            FieldEvents.AnimalsFinishedRunning.Subscribe(() => MoveOn(stageLifetime.GetLifetimeToken()).Forget()).AddTo(stageLifetime);
+            FieldEvents.AnimalsFinishedRunning.Subscribe(() => MoveOn(token).Forget()).AddTo(stageLifetime);
         }
 
         var tutorial = TutorialProvider.Get();
@@ -70,6 +71,8 @@ public sealed class StageScene
             await Tasks.WhenAll(Board.Show(), LevelScreen.ShowElementsAfterLoading(), TutorialView?.Show() ?? default);
         }
 
+        // The stage may have been left while it slid in.
+        token.ThrowIfCancellationRequested();
         tutorial?.Run().Forget();
     }
 

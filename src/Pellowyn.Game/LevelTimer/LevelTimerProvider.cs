@@ -19,6 +19,6 @@ public sealed class LevelTimerProvider : PerLevelProvider<ILevelTimerService>
 
     public required IProvider<ITimeRushService> TimeRushProvider { private get; init; }
 
-    protected override ILevelTimerService Create() =>
-        new LevelTimerService(Level, LevelStateProvider.Get(), PauseProvider.Get(), BoostersProvider.Get(), TimeRushProvider.Get());
+    protected override ILevelTimerService Create() => new LevelTimerService(
+        Level, LevelStateProvider.Get(), PauseProvider.Get(), BoostersProvider.Get(), TimeRushProvider.Get());
 }

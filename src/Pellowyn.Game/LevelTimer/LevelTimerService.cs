@@ -37,9 +37,10 @@ public sealed class LevelTimerService(
     {
         StopTimer();
         _remainingTimeBeforePause = 1;
+        var hasEnded = levelStateService.State.Select(status => status is LevelStatus.Passed or LevelStatus.Failed);
         _pauseSubscription = pauseService.IsGamePaused
             .CombineLatest(boostersService.IsUsingBooster, (isPaused, isBoosting) => isPaused || isBoosting)
-            .CombineLatest(levelStateService.State, (isHeld, status) => isHeld || status is LevelStatus.Passed or LevelStatus.Failed)
+            .CombineLatest(hasEnded, (isHeld, isOver) => isHeld || isOver)
             .DistinctUntilChanged()
             .DoWhenTrue(Pause)
             .DoWhenFalse(() => Resume().Forget())

@@ -24,10 +24,12 @@ public sealed class CommandTests
 
         Run(driver, "wait 2");
         var accept = Assert.Single(Look(driver)["buttons"]!.AsArray())!;
-        Run(driver, $"tap {accept["x"]} {accept["y"]}", "wait 2", "tap Comic/Continue", "wait 1", "draw 0,0 0,1", $"shot {picture}");
+        Run(driver, $"tap {accept["x"]} {accept["y"]}", "wait 2", "tap Comic/Continue", "wait 1");
+        Run(driver, "draw 0,0 0,1", $"shot {picture}");
 
         var look = Look(driver);
-        Assert.StartsWith("""{"ok":true,"scene":"NewBGScene","status":"Started","mode":"Normal","level":1,"stage":1,""", look.ToJsonString());
+        Assert.StartsWith("""{"ok":true,"scene":"NewBGScene","status":"Started","mode":"Normal","level":1,"stage":1,""",
+            look.ToJsonString());
         Assert.EndsWith(""","paths":{"Rabbit":[[0,0],[0,1]]},"errors":0,"quit":false}""", look.ToJsonString());
         Assert.Contains("1\nLvl", look["texts"]!.AsArray().GetValues<string>());
         Assert.Equal(new SKSizeI(540, 960), SKBitmap.DecodeBounds(picture).Size);

@@ -11,11 +11,15 @@ internal static class Arguments
     public static HostOptions Parse(ReadOnlySpan<string> arguments, HostOptions options) => arguments switch
     {
         [] => options,
-        ["--data", var folder, .. var rest] => Parse(rest, options with { DataFolder = Directory.CreateDirectory(folder).FullName }),
+        ["--data", var folder, .. var rest] =>
+            Parse(rest, options with { DataFolder = Directory.CreateDirectory(folder).FullName }),
         ["--seed", var text, .. var rest] when int.TryParse(text, CultureInfo.InvariantCulture, out var seed) =>
             Parse(rest, options with { Seed = seed }),
-        ["--now", var text, .. var rest] when DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var now) =>
+        ["--now", var text, .. var rest] when TryParseTime(text, out var now) =>
             Parse(rest, options with { Now = now }),
         _ => throw new PlaytestException(Usage),
     };
+
+    private static bool TryParseTime(string text, out DateTime time) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
 }

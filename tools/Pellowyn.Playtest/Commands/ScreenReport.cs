@@ -27,5 +27,6 @@ internal static class ScreenReport
         return new JsonObject { ["name"] = button.Name, ["x"] = (int)position.X, ["y"] = (int)position.Y };
     }
 
-    private static JsonNode? Describe(IReadOnlyList<Int2> path) => new JsonArray([.. path.Select(cell => new JsonArray(cell.X, cell.Y))]);
+    private static JsonNode? Describe(IReadOnlyList<Int2> path) =>
+        new JsonArray([.. path.Select(cell => new JsonArray(cell.X, cell.Y))]);
 }

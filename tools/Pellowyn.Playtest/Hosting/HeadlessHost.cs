@@ -27,7 +27,8 @@ public class HeadlessHost : IDisposable
     {
         options ??= new HostOptions();
         _temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("pellowyn-") : null;
-        Device = new HeadlessDevice(options.DataFolder ?? _temporaryFolder!.FullName, CultureInfo.GetCultureInfo(options.Language));
+        Device = new HeadlessDevice(
+            options.DataFolder ?? _temporaryFolder!.FullName, CultureInfo.GetCultureInfo(options.Language));
         Log = new HeadlessLog(options.LogEcho);
         WallClock = new ManualClock(options.Now);
         Runtime = new Runtime(new RuntimeOptions(Device, Log, WallClock, options.Seed));
@@ -144,7 +145,8 @@ public class HeadlessHost : IDisposable
     /// <summary>Draws the screen in software; the surface is the host's and is drawn over by the next call.</summary>
     public SKSurface Draw()
     {
-        var (renderer, surface) = _output ??= (new SceneRenderer(), SKSurface.Create(new SKImageInfo(PictureWidth, PictureHeight)));
+        var (renderer, surface) =
+            _output ??= (new SceneRenderer(), SKSurface.Create(new SKImageInfo(PictureWidth, PictureHeight)));
         surface.Canvas.Clear(SKColors.Black);
         renderer.Draw(surface.Canvas, new SKRect(0, 0, PictureWidth, PictureHeight));
         return surface;

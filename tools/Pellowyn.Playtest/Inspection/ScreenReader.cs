@@ -10,10 +10,11 @@ namespace Pellowyn.Playtest.Inspection;
 public static class ScreenReader
 {
     // A backdrop that closes a popup is covered in its middle, so places near the edges are tried too.
-    private static readonly Vector2[] Probes = [new(0.5f, 0.5f), new(0.5f, 0.97f), new(0.5f, 0.03f), new(0.03f, 0.5f), new(0.97f, 0.5f)];
+    private static readonly Vector2[] Probes =
+        [new(0.5f, 0.5f), new(0.5f, 0.97f), new(0.5f, 0.03f), new(0.03f, 0.5f), new(0.97f, 0.5f)];
 
     public static IReadOnlyList<ReachableButton> Buttons() =>
-        [.. Runtime.Current.World.FindAll<Control>().Where(control => control.AcceptsClicks).Select(Reach).OfType<ReachableButton>()];
+        [.. Runtime.Current.World.FindAll<Control>().Where(it => it.AcceptsClicks).Select(Reach).OfType<ReachableButton>()];
 
     public static IReadOnlyList<Label> Labels() => [.. Runtime.Current.World.FindAll<Label>().Where(IsVisible)];
 

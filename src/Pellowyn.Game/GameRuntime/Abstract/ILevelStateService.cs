@@ -8,7 +8,7 @@ public interface ILevelStateService : ILifetime
 {
     IReadOnlyReactiveProperty<LevelStatus> State { get; }
 
-    /// <summary>Builds the board and the screens of the current stage and ends by setting <see cref="LevelStatus.Started"/>.</summary>
+    /// <summary>Builds the current stage with its screens and ends by setting <see cref="LevelStatus.Started"/>.</summary>
     ValueTask Start();
 
     /// <summary>Passes or fails a running stage; does nothing once the stage has ended.</summary>

@@ -36,7 +36,8 @@ public abstract class BoardRig : IDisposable
     protected void Load(string picture, bool fillsAll = true, int goal = 0, int budget = 0)
     {
         var rows = picture.Split('/').Reverse().ToList();
-        var marks = rows.SelectMany((row, y) => row.Select((mark, x) => (mark, At: new[] { x, y }))).ToLookup(m => m.mark, m => m.At);
+        var marks = rows.SelectMany((row, y) => row.Select((mark, x) => (mark, At: new[] { x, y })))
+            .ToLookup(m => m.mark, m => m.At);
         IEnumerable<object> Placed(params (char Mark, string Kind)[] kinds) =>
             kinds.SelectMany(kind => marks[kind.Mark].Select(at => new { FieldObj = kind.Kind, Position = at }));
 

@@ -17,7 +17,8 @@ public sealed class BoardViewTests : BoardRig
 
         // The borders of the roots are left out: figures stand over them.
         var free = Model.GetVisibleCells().Except(Cells("00 43")).ToList();
-        foreach (var (from, to) in free.SelectMany(cell => free.Where(other => other - cell is (1, 0) or (0, 1)), (a, b) => (a, b)))
+        var borders = free.SelectMany(cell => free.Where(other => other - cell is (1, 0) or (0, 1)), (a, b) => (a, b));
+        foreach (var (from, to) in borders)
         {
             var isCrossed = path.Contains(from) && path.Contains(to) && Math.Abs(path.IndexOf(from) - path.IndexOf(to)) == 1;
             var border = (Game.Board.PositionOf(from) + Game.Board.PositionOf(to)) / 2;
@@ -46,14 +47,16 @@ public sealed class BoardViewTests : BoardRig
     {
         Load(board);
 
-        Assert.Equal(new Vector2(thirdsX, thirdsY) * BoardArt.CellSize / 3, Game.Providers.Field.Get().GetFieldTransform()!.Position);
+        var shift = Game.Providers.Field.Get().GetFieldTransform()!.Position;
+        Assert.Equal(new Vector2(thirdsX, thirdsY) * BoardArt.CellSize / 3, shift);
     }
 
     [Fact]
     public void TheLargestBoardAllocatesNothingIdleAndLittleWhileDrawn()
     {
         Load("R.....P/......./......./......./......./......./......./......./r.....p");
-        var snake = Cells("00 01 02 03 04 05 06 07 17 16 15 14 13 12 11 10 20 21 22 23 24 25 26 27").ConvertAll(Game.Board.PositionOf);
+        var snake = Cells("00 01 02 03 04 05 06 07 17 16 15 14 13 12 11 10 20 21 22 23 24 25 26 27")
+            .ConvertAll(Game.Board.PositionOf);
         Game.Wait(10);
         Assert.Equal(0, BytesPerFrame(60, _ => Game.Step()));
 
@@ -76,6 +79,7 @@ public sealed class BoardViewTests : BoardRig
     private bool ShowsTrackOf(string species, Vector2 position)
     {
         var (seen, track) = (Game.ColorAt(position), Game.Game.Assets.Species[species].TrackColor);
-        return Vector3.Distance(new Vector3(seen.Red, seen.Green, seen.Blue) / 255, new Vector3(track.R, track.G, track.B)) < 0.03f;
+        var shown = new Vector3(seen.Red, seen.Green, seen.Blue) / 255;
+        return Vector3.Distance(shown, new Vector3(track.R, track.G, track.B)) < 0.03f;
     }
 }

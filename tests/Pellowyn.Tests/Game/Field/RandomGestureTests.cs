@@ -112,7 +112,8 @@ public sealed class RandomGestureTests : BoardRig
             { LengthSquared: not 1 } => "a path has a gap",
             _ when stage.Fences.Any(placed => (placed.Position, placed.FieldObj.Side) == fence) => "a path crosses a fence",
             _ when BridgeAt(stage, from) is not null && from - path[index - 2] != step => "a path turns on a bridge",
-            _ when BridgeAt(stage, to) is { HasGround: false } bridge && bridge.IsVertical != (step.X == 0) => "a path walks on water",
+            _ when BridgeAt(stage, to) is { HasGround: false } bridge && bridge.IsVertical != (step.X == 0) =>
+                "a path walks on water",
             _ => null,
         };
     }

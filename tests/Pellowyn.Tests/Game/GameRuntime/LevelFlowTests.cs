@@ -19,7 +19,8 @@ public sealed class LevelFlowTests
         game.Pass();
 
         var saved = game.SavedFile;
-        Assert.Equal([1, 1, 1, 0], new[] { "Stars", "SilverKeys", "OpenedChests", "ChestProgress" }.Select(key => (int)saved[key]!));
+        Assert.Equal([1, 1, 1, 0],
+            new[] { "Stars", "SilverKeys", "OpenedChests", "ChestProgress" }.Select(key => (int)saved[key]!));
         Assert.True((bool)saved["UnlockedAnimals"]!["Sheep"]!["IsNewAnimal"]!);
         Assert.Equal(5, saved["Progress"]!.AsArray().Count);
         Assert.Equal(before, File.ReadAllText(game.SavePath + ".bak"));
@@ -105,7 +106,8 @@ public sealed class LevelFlowTests
 
         var current = game.CurrentLevel;
         Assert.Equal(expected, current.HasStage ? current.Stage.AssetName : null);
-        Assert.Equal(expected is null ? ("Meta", LevelStatus.None) : ("NewBGScene", LevelStatus.Started), (game.Scene, game.Status));
+        Assert.Equal(expected is null ? ("Meta", LevelStatus.None) : ("NewBGScene", LevelStatus.Started),
+            (game.Scene, game.Status));
     }
 
     [Fact]
