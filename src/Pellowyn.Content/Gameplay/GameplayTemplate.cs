@@ -100,7 +100,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
             TimePlate = timePlate.Parent!,
             TimeText = timePlate.AddLabel("Time", Theme.Outlined(Theme.Gold), 108, Place.Bottom(144, x: 96).Sized(360, 156)),
             AnimalGoalPlate = goalPlate.Parent!,
-            AnimalGoals = goalPlate.AddRow("Goals", Place.Bottom(144).Sized(PlateWidth, 144), spacing: 12),
+            AnimalGoals = goalPlate.AddShrinkingRow("Goals", Place.Bottom(144).Sized(0, 144), spacing: 12, PlateWidth - 72),
             ColorGoalView = GoalTemplates.PlateGoal,
             DurationMultiplier = 1.4f,
         });

@@ -62,7 +62,7 @@ internal sealed class HeaderTemplate(PellowynGame game)
 
     public void AddGoals(SceneObject header)
     {
-        var row = header.AddRow("Goals", Place.Top(GoalsDown).Sized(Screen.Width, 96), spacing: 0);
+        var row = header.AddShrinkingRow("Goals", Place.Top(GoalsDown).Sized(0, 96), spacing: 0, Screen.Width - 24);
         row.Add(new GoalsTabViewModel
         {
             PathEvents = game.Assets.PathEvents,

@@ -19,6 +19,13 @@ public static class Elements
     public static SceneObject AddRow(this SceneObject parent, string name, Place place, float spacing) =>
         parent.AddBox(name, place).Add(new RowLayout { Spacing = spacing }).SceneObject;
 
+    /// <summary>A row that is drawn smaller when its children need more than the width.</summary>
+    public static SceneObject AddShrinkingRow(this SceneObject parent, string name, Place place, float spacing, float width)
+    {
+        var row = parent.AddBox(name, place).Add(new RowLayout { Spacing = spacing, FitsContent = true });
+        return row.SceneObject.Add(new ShrinkToFit(row, width)).SceneObject;
+    }
+
     /// <summary>A box whose children stand one below another.</summary>
     public static SceneObject AddColumn(this SceneObject parent, string name, Place place, float spacing) =>
         parent.AddBox(name, place).Add(new ColumnLayout { Spacing = spacing }).SceneObject;

@@ -46,7 +46,7 @@ public sealed class GoalsTabViewModel : Component
 
         var padding = WidestPadding - (PaddingPerSpecies * goalAnimals.Count);
         LayoutGroup.Padding = LayoutGroup.Padding with { Left = padding, Right = padding };
-        LayoutGroup.Spacing = WidestSpacing - (SpacingPerSpecies * goalAnimals.Count);
+        LayoutGroup.Spacing = Math.Max(0, WidestSpacing - (SpacingPerSpecies * goalAnimals.Count));
 
         TrackAnimals(stage, field);
         AllCellsGoal.SetActive(stage.UseAllCellsGoal);
