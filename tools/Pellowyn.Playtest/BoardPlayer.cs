@@ -37,13 +37,14 @@ public sealed class BoardPlayer(HeadlessGame game)
     public void Solve()
     {
         game.WaitUntil(() => Model is not null && IsUnlocked, LongestLock, "a board that takes touches");
-        foreach (var species in game.CurrentLevel.Stage.Animals)
+        var animals = game.CurrentLevel.Stage.Animals;
+        if (animals.Find(species => species.Solution.Count == 0) is { } unsolved)
         {
-            if (species.Solution.Count == 0)
-            {
-                throw new PlaytestException($"The stage has no stored solution for {species.Animal}.");
-            }
+            throw new PlaytestException($"The stage has no stored solution for {unsolved.Animal}.");
+        }
 
+        foreach (var species in animals)
+        {
             if (!Model!.IsAnimalPathSame(species.Animal, species.Solution))
             {
                 DrawSolution(species);

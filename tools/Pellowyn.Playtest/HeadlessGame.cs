@@ -57,6 +57,8 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>The visible texts, without their tags.</summary>
     public IReadOnlyList<string> Texts => [.. ScreenReader.Labels().Select(label => label.PlainText)];
 
+    private bool HasStartedUp => Scene is LoadingService.MetaSceneName or LoadingService.GameplaySceneName;
+
     /// <summary>The first active component of the type, if there is one.</summary>
     public T? Find<T>()
         where T : Component => Runtime.World.FindAll<T>().FirstOrDefault();
@@ -91,12 +93,12 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>Opens a chapter's stage, both numbers counted from 1, from wherever the game is, and waits for its start.</summary>
     public void OpenStage(int level, int stage)
     {
-        if (!Player.AcceptedPolicy)
+        if (!HasStartedUp && !Player.AcceptedPolicy)
         {
             TapWhenReady("Accept");
         }
 
-        WaitUntil(() => Scene is LoadingService.MetaSceneName or LoadingService.GameplaySceneName, what: "the start-up to end");
+        WaitUntil(() => HasStartedUp, what: "the start-up to end");
         Providers.Pause.Get().Resume();
         Providers.Loading.Get().LoadStageByIndex(level - 1, stage - 1, isContinuation: false);
         WaitUntil(() => Status == LevelStatus.Started && !IsCovered, what: "the stage to start");

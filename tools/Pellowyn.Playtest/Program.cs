@@ -1,5 +1,4 @@
 using System.Text;
-using Pellowyn.Engine;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Benchmarks;
 using Pellowyn.Playtest.Commands;
@@ -23,7 +22,7 @@ try
 
     return 0;
 }
-catch (Exception exception) when (exception is PlaytestException or ContentException or IOException or UnauthorizedAccessException)
+catch (Exception exception) when (PlaytestException.IsRefusal(exception))
 {
     Console.Error.WriteLine(exception.Message);
     return 1;

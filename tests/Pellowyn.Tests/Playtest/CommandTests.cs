@@ -44,9 +44,29 @@ public sealed class CommandTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("console Level 7;console Load Level;wait 1")]
+    [InlineData("wait 2;tap Accept;wait 3")]
+    [InlineData("console Load Level;wait 1;back;wait 1")]
+    [InlineData("console Load Level;wait 1;back;wait 1;tap Home;wait 3")]
+    [InlineData("console Load Level;wait 1;console Lose;wait 3")]
+    public void A_stage_can_be_tried_at_any_moment(string before)
+    {
+        using var game = new HeadlessGame();
+        var driver = new CommandInterpreter(game);
+        Run(driver, before.Split(';', StringSplitOptions.RemoveEmptyEntries));
+
+        Run(driver, $"stage {PortalStage.ReplaceLineEndings("")}", "draw\t0,0 1,0");
+
+        Assert.EndsWith("""{"Fox":[[0,0],[1,0],[2,0]]},"errors":0,"quit":false}""", driver.Execute("look"));
+    }
+
+    [Theory]
     [InlineData("dance", "not a command")]
     [InlineData("wait soon", "not a number")]
     [InlineData("wait -1", "not a length of time")]
+    [InlineData("swipe 540 960 1e39 0", "not near the screen")]
+    [InlineData("shot a\0b", "path")]
     [InlineData("tap Nowhere", "No button Nowhere")]
     [InlineData("draw 1;2", "not a cell")]
     [InlineData("draw 1,2", "no board")]
