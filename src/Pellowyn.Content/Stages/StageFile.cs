@@ -61,6 +61,11 @@ public static class StageFile
         {
             throw new ContentException(source, NameOf(element) ?? $"stage {index + 1}", failure.Message);
         }
+        catch (InvalidOperationException failure)
+        {
+            // The parser lets a lone surrogate pass and objects only when the text is read.
+            throw new ContentException(source, $"stage {index + 1}", "a text holds half a character", failure);
+        }
     }
 
     private static string? NameOf(JsonElement stage) =>

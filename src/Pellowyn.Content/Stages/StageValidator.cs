@@ -22,6 +22,11 @@ internal sealed class StageValidator
                 $"a board of {stage.Width} x {stage.Height}: each side must be 1 to {LongestSide} cells");
         }
 
+        if (stage is { UseTimer: true, Timer: < 1 })
+        {
+            throw new InvalidDataException("a timed stage needs a Timer of at least 1 second");
+        }
+
         var validator = new StageValidator(stage);
         validator.CheckAnimals();
         validator.CheckObjects();

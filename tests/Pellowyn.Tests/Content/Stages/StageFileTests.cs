@@ -61,6 +61,7 @@ public sealed class StageFileTests
     [InlineData("\"Rock\"", "\"FenceTop\"", "unknown kind \"FenceTop\"")]
     [InlineData("\"BoosterHint\"", "\"Cake\"", "unknown kind \"Cake\"")]
     [InlineData("\"Width\":5", "\"Width\":0", "a board of 0 x 4")]
+    [InlineData("\"Timer\":40", "\"Timer\":0", "a timed stage needs a Timer")]
     [InlineData("\"Width\":5", "\"Width\":\"5\"", "expected a whole number for Width")]
     [InlineData("[2,2]", "[2]", "expected a cell such as [2,3] for Position")]
     [InlineData("\"Fences\"", "\"Fence\"", "unknown or repeated field \"Fence\"")]
@@ -75,6 +76,7 @@ public sealed class StageFileTests
     [InlineData(null, "can't be read")]
     [InlineData("[\n{\"Width\":3,\n", "line 3: not valid JSON")]
     [InlineData("{}", "line 1: expected an array of stages")]
+    [InlineData("""[{"Name":"\ud800"}]""", "stage 1: a text holds half a character")]
     [InlineData("""[{"Width":3,"Height":3}, 7]""", "stage 2: expected an object")]
     public void RefusesABrokenFile(string? text, string reason)
     {
