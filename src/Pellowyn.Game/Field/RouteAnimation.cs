@@ -97,11 +97,6 @@ internal sealed class RouteAnimation(
         }
 
         var resize = NewSequence().AppendPause(moveDuration * (1 - settings.BridgeDistance));
-        if (isUnder)
-        {
-            resize.Append(Hide);
-        }
-
         return step.Join(resize.Append(Resize(grows: !isUnder)));
     }
 

@@ -24,6 +24,8 @@ public sealed class PathRulesTests : BoardRig
         { "an end of a complete path starts anew", TwoRabbits, "00 10 20 30 40, 40 41", "40 41" },
         { "a root off the path starts anew", TwoRabbits, "00 01, 20 21", "20 21" },
         { "a tap on a root clears it", TwoRabbits, "00 10 20 21, 20", "" },
+        { "a tap on a middle cell only cuts", TwoRabbits, "00 01 02 12, 01", "00 01" },
+        { "a complete path is trimmed to a middle root", TwoRabbits, "00 10 20 30 40, 20 21", "00 10 20 21" },
         { "a path of one cell vanishes", TwoRabbits, "00 01 00", "" },
         { "a touch on a free cell is dropped", TwoRabbits, "01 00 10", "" },
         { "release next to the last root completes it", TwoRabbits, "00 10 20 30", "00 10 20 30 40" },

@@ -63,6 +63,18 @@ public sealed class RunHomeTests : BoardRig
     }
 
     [Fact]
+    public void AnAnimalStepsOffADeckBeforeItDucksUnderTheNextBridge()
+    {
+        Load("r-|R", fillsAll: false);
+        var group = Game.Find<AnimalView>()!.SceneObject.Get<SortingGroup>();
+        Pass("30 20 10 00");
+
+        Game.WaitUntil(() => group.Layer == AnimalLayers.Hidden);
+
+        Assert.InRange(group.Transform.Position.X, (WorldPosition("10").X + WorldPosition("20").X) / 2, WorldPosition("20").X);
+    }
+
+    [Fact]
     public void TheRunWaitsForAPauseAndCanBeHurried()
     {
         Load("r.....R");

@@ -78,6 +78,47 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AStageReportsItsStartsItsRestartAndTheSecondsUpToItsFailure()
+    {
+        using var game = SavedGames.InMenu(passedLevels: 13);
+        var state = game.Providers.LevelState.Get();
+        game.OpenStage(level: 14, stage: 2);
+        game.Providers.Loading.Get().Restart();
+        game.Wait(3.5);
+        state.FinishLevel(isSuccess: false);
+        state.Recover();
+        game.Wait(5);
+        game.Pass();
+
+        const string Stage = "chapter:2 level:14 stage:2";
+        Assert.Equal(Enumerable.Repeat($"{Stage} mode:Normal Hint:0 AddTime:0 Recover:0", 2), Reports("levelStart"));
+        Assert.Equal([Stage], Reports("restartLevel"));
+        Assert.Equal([$"{Stage} mode:Normal"], Reports("timeOut"));
+        Assert.Equal([$"{Stage} mode:Normal executionTime:3"], Reports("levelComplete"));
+
+        IEnumerable<string> Reports(string name) =>
+            game.Events(name).Select(report => string.Join(' ', report.Select(entry => $"{entry.Key}:{entry.Value}")));
+    }
+
+    [Theory]
+    [InlineData(0.9, 1)]
+    [InlineData(1.1, 2)]
+    public void AStageWithoutStarsMovesOnASecondAfterTheRunUnlessItIsLeft(double restartAfter, int expectedStage)
+    {
+        using var game = SavedGames.InMenu(passedLevels: 5);
+        game.OpenStage(level: 6, stage: 1);
+
+        // With no path drawn, the run ends at once.
+        game.Pass();
+        game.Wait(restartAfter);
+        game.Providers.Loading.Get().Restart();
+        game.Wait(5);
+
+        Assert.Equal((expectedStage, LevelStatus.Started), (game.CurrentLevel.Index.Stage + 1, game.Status));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
     public void EnteringALevelWithoutAnEntryCreatesIt()
     {
         using var game = SavedGames.InMenu(passedLevels: 0);
