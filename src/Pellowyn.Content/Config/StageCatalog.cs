@@ -19,7 +19,7 @@ public sealed class StageCatalog(
     public Stage Create(StageRecord record, string source = "stage")
     {
         var stage = CreateBoard(record);
-        if (record.Tutorial is { Length: > 0 } name && name != "Tour")
+        if (record.Tutorial is { Length: > 0 } name)
         {
             stage.Tutorial = tutorials.Find(name, stage)
                 ?? throw new ContentException(source, record.Name, $"unknown tutorial {name}");

@@ -1,8 +1,10 @@
 using Pellowyn.Boosters;
+using Pellowyn.Content.Kit;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
 using Pellowyn.Tutorial;
 using Pellowyn.Tutorial.Abstract;
 
@@ -14,6 +16,14 @@ public sealed class TutorialCatalog(PellowynGame game)
     private const float FirstTraceDelay = 0.7f;
     private const float RepeatDelay = 0.6f;
     private const float RestAtEnd = 0.5f;
+    private const float FreeKeySide = 264;
+
+    private static Template<OpacityGroup> FreeKey => new("FreeKey", root =>
+    {
+        root.AddImage("icons/key-gold", Place.Middle.Sized(FreeKeySide));
+        root.AddSparkles(Place.Middle.Sized(FreeKeySide));
+        return root.Add(new OpacityGroup());
+    });
 
     private Providers Providers => game.Providers;
 
@@ -32,6 +42,7 @@ public sealed class TutorialCatalog(PellowynGame game)
         "StepBudget" => Tracing(name, stage, [], isOneTime: false),
         "Hint" => Teaching(BoosterType.Hint, name, stage),
         "AddTime" => Teaching(BoosterType.AddTime, name, stage),
+        "Tour" => Tour(name),
         _ => null,
     };
 
@@ -74,4 +85,21 @@ public sealed class TutorialCatalog(PellowynGame game)
             SendsAnalytics = true,
             InnerTutorial = Tracing(name, stage, [], reports: false),
         }));
+
+    private Template<GlobalTutorial> Tour(string name) => new($"{name}Tutorial", root => root.Add(new GlobalTutorial
+    {
+        OneTime = true,
+        LevelsConfig = game.Assets.Levels,
+        UIProvider = Providers.UI,
+        LoadingProvider = Providers.Loading,
+        StateProvider = Providers.LevelState,
+        OverlayProvider = Providers.Overlay,
+        SaveProvider = Providers.Save,
+        BestiaryText = Text("tour.bestiary"),
+        SpendKeysText = Text("tour.spendKeys"),
+        ChangeSkinsText = Text("tour.changeSkins"),
+        PlayChallengesText = Text("tour.challenges"),
+        FreeKeyPrefab = FreeKey,
+        GoldKey = Providers.GameResources.Get().GoldKey,
+    }));
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pellowyn.Boosters;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Rendering;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.UI.Gameplay;
@@ -23,7 +22,7 @@ public sealed class StageTutorialTests
         Assert.Equal(second.AsEnumerable().Reverse(), NextTrace(game));
         game.Board.Draw(second);
 
-        Assert.Null(Hand(game));
+        Assert.Null(game.Fingertip());
         Assert.Single(game.Events("tutorCompleted"));
     }
 
@@ -63,7 +62,7 @@ public sealed class StageTutorialTests
         Assert.False(game.Board.IsUnlocked);
         Assert.Equal(1, game.Player.Boosters[booster]);
 
-        game.Tap(Hand(game)!.Value);
+        game.Tap(game.Fingertip()!.Value);
         Assert.Equal(0, game.Player.Boosters[booster]);
         Assert.DoesNotContain(game.Texts, text => text.Contains("Tap the"));
         game.Board.Solve();
@@ -84,17 +83,14 @@ public sealed class StageTutorialTests
         Assert.True(game.Board.IsUnlocked);
     }
 
-    private static Vector2? Hand(HeadlessGame game) =>
-        game.Find<TutorialView>()?.SceneObject.FindAll<Image>().FirstOrDefault(image => image.Sprite?.Name == "ui/hand")?.Transform.Position;
-
     /// <summary>The cells that the fingertip passes between its next appearance and its next disappearance.</summary>
     private static List<Int2> NextTrace(HeadlessGame game)
     {
-        game.WaitUntil(() => Hand(game) is null);
-        game.WaitUntil(() => Hand(game) is not null);
+        game.WaitUntil(() => game.Fingertip() is null);
+        game.WaitUntil(() => game.Fingertip() is not null);
         List<Int2> cells = [];
         var board = game.Providers.Field.Get().GetViewModel()!.GetVisibleCells().ToList();
-        for (; Hand(game) is { } tip; game.Step())
+        for (; game.Fingertip() is { } tip; game.Step())
         {
             cells.Add(board.MinBy(cell => Vector2.Distance(game.Board.PositionOf(cell), tip)));
         }
