@@ -68,7 +68,11 @@ public sealed class TutorialCatalog(PellowynGame game)
             DrawsLine = stage.Portals.Count == 0,
 
             // Solutions are stored from the home outwards; the hand leads the animals home.
-            Paths = [.. traced.Where(species => species.Solution.Count > 0).Select(species => new AnimalPath(species.Animal, [.. species.Solution.AsEnumerable().Reverse()]))],
+            Paths =
+            [
+                .. traced.Where(species => species.Solution.Count > 0)
+                    .Select(species => new AnimalPath(species.Animal, [.. species.Solution.AsEnumerable().Reverse()])),
+            ],
         }));
 
     private Template<BoosterTutorial> Teaching(BoosterType booster, string name, Stage stage) =>
