@@ -4,9 +4,11 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Hosting;
+using Pellowyn.UI;
 
 namespace Pellowyn.Tests.Game.Framework;
 
@@ -30,6 +32,35 @@ public sealed class StartUpTests
         Assert.Single(game.SavedFile["Progress"]!.AsArray());
         Assert.Single(game.Events("licenseButton"));
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void ThePolicysLinksOpenTheirPagesAndTheWordsBetweenThemNothing()
+    {
+        using var game = new HeadlessGame();
+        game.Wait(2);
+        var terms = game.Find<TextWithLinkView>()!.SceneObject.Get<Label>();
+        var box = terms.Transform.WorldRect;
+        var points =
+            from row in Enumerable.Range(1, 9)
+            from column in Enumerable.Range(1, 9)
+            select Vector2.Lerp(box.Min, box.Max, new Vector2(column, row) / 10);
+
+        points.DistinctBy(terms.FindLink).ToList().ForEach(game.Tap);
+
+        Assert.Equal(["legal/privacy.html", "legal/terms.html"], game.Device.OpenedUrls.Order());
+    }
+
+    [Fact]
+    public void TheLoadersDotsRunFromNoneToThreeWithAsManyBlanksBeforeTheWord()
+    {
+        using var game = new HeadlessGame();
+        List<string> captions = [];
+        game.AfterStep = () => captions.AddRange(game.Texts.Where(text => text.Contains("Loading") && text != captions.LastOrDefault()));
+
+        game.Wait(1.7);
+
+        Assert.Equal(["Loading", " Loading.", "  Loading..", "   Loading...", "Loading"], captions);
     }
 
     [Theory]

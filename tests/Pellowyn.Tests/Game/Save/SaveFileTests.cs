@@ -39,6 +39,23 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void ANewRecordHasTheFirstAnimalsAndNoFileUntilItIsSaved()
+    {
+        using var game = new HeadlessGame();
+        var service = game.Providers.Save.Get();
+        Assert.False(File.Exists(game.SavePath));
+
+        service.Save();
+
+        var text = File.ReadAllText(game.SavePath);
+        Assert.Equal(["Rabbit", "Pig", "Duck"], game.SavedFile["UnlockedAnimals"]!.AsObject().Select(animal => animal.Key));
+        Assert.Contains("""
+            "Pig":{"UnlockedSkins":[],"CurrentSkin":"PigOriginal","IsNewAnimal":false,"HasNewSkin":false}
+            """, text);
+        Assert.Equal((true, 1, 0), (service.Data.VibroEnabled, service.Data.Daily.Streak, service.Data.Weekly.Streak));
+    }
+
+    [Fact]
     public void MissingKeysKeepTheirDefaultsAndCountersOfTheWrongTypeReadAsZero()
     {
         using var game = SavedGames.WithFile(
