@@ -45,11 +45,6 @@ internal static class Program
 
     private static void Play(GameWindow window, DataFolder folder, ILog log)
     {
-        if (folder.Trouble is { } trouble)
-        {
-            log.Write(LogLevel.Error, trouble);
-        }
-
         var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
         var device = new DesktopDevice(folder, new SafeLinks(contentFolder), log);
         log.Write(LogLevel.Info, $"Pellowyn {device.AppVersion}, {window.Description}");

@@ -5,15 +5,25 @@ using Pellowyn.LocalServices.Storage;
 namespace Pellowyn.Desktop.Storage;
 
 /// <summary>The log file in the data folder; errors also go to the terminal.</summary>
-internal sealed class FileLog(DataFolder folder, TextWriter terminal) : ILog
+internal sealed class FileLog : ILog
 {
     public const string FileName = "log.txt";
-
     private const int MaxBytes = 1024 * 1024;
 
-    // Where the whole folder is unwritable, that one line says it all.
-    private readonly CappedFile _file =
-        new(folder.PathOf(FileName), MaxBytes, folder.Trouble is null ? terminal.WriteLine : _ => { });
+    private readonly CappedFile _file;
+    private readonly TextWriter _terminal;
+
+    public FileLog(DataFolder folder, TextWriter terminal)
+    {
+        _terminal = terminal;
+
+        // Where the whole folder is unwritable, that one line says it all.
+        _file = new(folder.PathOf(FileName), MaxBytes, folder.Trouble is null ? terminal.WriteLine : _ => { });
+        if (folder.Trouble is { } trouble)
+        {
+            Write(LogLevel.Error, trouble);
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {
@@ -21,7 +31,7 @@ internal sealed class FileLog(DataFolder folder, TextWriter terminal) : ILog
         _file.AppendLine($"{time} {level,-7} {message}");
         if (level == LogLevel.Error)
         {
-            terminal.WriteLine(message);
+            _terminal.WriteLine(message);
         }
     }
 }

@@ -85,7 +85,10 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
             var copy = Enumerable.Range(1, int.MaxValue)
                 .Select(number => Path.Combine(folder, $"save.damaged-{number}.bin"))
                 .First(name => !File.Exists(name));
-            File.Copy(path, copy);
+
+            // By way of the temporary file, or a full disk would gain an empty copy at every attempt.
+            File.Copy(path, _temporaryPath, overwrite: true);
+            File.Move(_temporaryPath, copy);
             _awaitingCopy.RemoveAt(0);
             Log.Warning($"A copy of {path} is kept as {copy}.");
         }

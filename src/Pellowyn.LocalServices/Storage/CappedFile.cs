@@ -37,8 +37,17 @@ public sealed class CappedFile(string path, int maxBytes, Action<string> onTroub
             KeepNewerHalf(file);
         }
 
-        file.Seek(0, SeekOrigin.End);
-        file.Write(line);
+        var end = file.Seek(0, SeekOrigin.End);
+        try
+        {
+            file.Write(line);
+        }
+        catch (IOException)
+        {
+            // A full disk may take the start of the line, which would spoil the next one too.
+            file.SetLength(end);
+            throw;
+        }
     }
 
     private void KeepNewerHalf(FileStream file)

@@ -50,6 +50,6 @@ public sealed class DataFolderTests : IDisposable
         Assert.NotEmpty(folder.LoadIdentifier(log));
         log.Write(LogLevel.Info, "quiet");
         log.Write(LogLevel.Error, "loud");
-        Assert.Equal("loud", _terminal.ToString().Trim());
+        Assert.Equal($"{folder.Trouble}\nloud\n", _terminal.ToString().ReplaceLineEndings("\n"));
     }
 }
