@@ -20,6 +20,7 @@ public sealed class Assets
     {
         var config = new ConfigFolder(contentFolder);
         Settings = new GameSettings(config.Read("game"));
+        MediaList = new MediaList(config.Read("media"));
         Board = new BoardSettings(config.Read("board"));
         Boosters = new BoosterSettings(config.Read("boosters"));
         Resources = new ResourceCatalog(providers);
@@ -58,6 +59,8 @@ public sealed class Assets
     public PathEvents PathEvents { get; } = new();
 
     public GameSettings Settings { get; }
+
+    public MediaList MediaList { get; }
 
     public BoardSettings Board { get; }
 

@@ -48,6 +48,24 @@ public sealed class PellowynGame
         return game;
     }
 
+    /// <summary>Reads every picture, sound and rig, so that a bad one stops the start and not a screen an hour later.</summary>
+    /// <remarks>It stands apart from <see cref="Start"/> for the sake of those who start hundreds of runs on the same content.</remarks>
+    /// <exception cref="ContentException">A file is missing or broken.</exception>
+    public void CheckMedia()
+    {
+        foreach (var picture in Assets.MediaList.Pictures)
+        {
+            Media.Sprite(picture);
+        }
+
+        foreach (var sound in Assets.MediaList.Sounds)
+        {
+            Media.Clip(sound);
+        }
+
+        Templates.Figures.CheckRigs(Assets.Species.Skins);
+    }
+
     private void Boot(OutsideServices services)
     {
         PlatformObjects.Create(services, Providers.Save, Providers.Time);

@@ -38,7 +38,7 @@ internal sealed class GameLoop : IDisposable
 
     public void Run(string contentFolder, DesktopDevice device)
     {
-        PellowynGame.Start(contentFolder, _standIns.Services);
+        PellowynGame.Start(contentFolder, _standIns.Services).CheckMedia();
         _window.SetIcon(Media.Sprite("brand/icon"));
         // Whatever is broken here fails again, on the game thread, when it is drawn.
         _ = Task.Run(Media.Current.Art.WarmUp);

@@ -14,6 +14,7 @@ try
     }
 
     using var game = new HeadlessGame(Arguments.Parse(args, new HostOptions { LogEcho = Console.Error }));
+    game.Game.CheckMedia();
     var interpreter = new CommandInterpreter(game);
     while (Console.ReadLine() is { } line)
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Pellowyn.Engine;
 
 namespace Pellowyn.Content.Config;
@@ -8,20 +7,5 @@ public sealed class ConfigFolder(string contentFolder)
 {
     /// <summary>The top value of the file of that name, given without its extension.</summary>
     /// <exception cref="ContentException">The file is missing or is not JSON.</exception>
-    public ConfigValue Read(string name)
-    {
-        var file = Path.Combine(contentFolder, "config", $"{name}.json");
-        try
-        {
-            return new ConfigValue(file, place: "", JsonElement.Parse(File.ReadAllText(file)));
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException(file, $"line {error.LineNumber + 1}", "not valid JSON", error);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(file, "", $"can't be read ({error.Message})", error);
-        }
-    }
+    public ConfigValue Read(string name) => ConfigValue.Read(Path.Combine(contentFolder, "config", $"{name}.json"));
 }

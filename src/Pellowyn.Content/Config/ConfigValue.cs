@@ -6,7 +6,7 @@ using Pellowyn.Engine.Localization;
 namespace Pellowyn.Content.Config;
 
 /// <summary>
-/// A value in a tuning file. It knows where it stands, so whatever is not as it is asked for is refused with a
+/// A value in a content file. It knows where it stands, so whatever is not as it is asked for is refused with a
 /// <see cref="ContentException"/> that names the file and the place.
 /// </summary>
 public readonly struct ConfigValue(string file, string place, JsonElement element)
@@ -14,7 +14,10 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
     private const int Largest = 100_000;
 
     /// <summary>The field of that name, which must be there.</summary>
-    public ConfigValue this[string name] => Optional(name) ?? throw Field(name, default).Refused("is missing");
+    public ConfigValue this[string name] => Optional(name) ?? throw Missing(name);
+
+    /// <summary>The top value of a file.</summary>
+    public static ConfigValue Read(string file) => new(file, place: "", JsonFile.Read(file));
 
     public ConfigValue? Optional(string name) =>
         Expect(JsonValueKind.Object, "an object").TryGetProperty(name, out var value) ? Field(name, value) : null;
@@ -22,8 +25,15 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
     /// <summary>Every field of an object, in the file's order.</summary>
     public List<T> Fields<T>(Func<string, ConfigValue, T> read)
     {
-        var self = this;
-        return [.. Expect(JsonValueKind.Object, "an object").EnumerateObject().Select(field => read(field.Name, self[field.Name]))];
+        List<T> items = [];
+        HashSet<string> names = [];
+        foreach (var field in Expect(JsonValueKind.Object, "an object").EnumerateObject())
+        {
+            var value = Field(field.Name, field.Value);
+            items.Add(names.Add(field.Name) ? read(field.Name, value) : throw value.Refused("occurs twice"));
+        }
+
+        return items;
     }
 
     /// <summary>The items of an array, of which there must be at least so many.</summary>
@@ -82,6 +92,9 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
 
     /// <summary>The error to throw when this value can't be used.</summary>
     public ContentException Refused(string reason) => new(file, place, reason);
+
+    /// <summary>The error to throw when this object lacks a field.</summary>
+    public ContentException Missing(string name) => Field(name, default).Refused("is missing");
 
     private ConfigValue Field(string name, JsonElement value) => new(file, place.Length == 0 ? name : $"{place}.{name}", value);
 

@@ -31,8 +31,7 @@ public sealed class FigureTemplates(ArtLibrary art)
     /// <param name="species">A name such as <c>Rabbit</c>.</param>
     public Figure AddAnimal(SceneObject target, string species, SkinGroup group)
     {
-        var character = $"animals/{species}".ToLowerInvariant();
-        var rig = RigOf(character, group == SkinGroup.Original ? null : $"{character}-{group}".ToLowerInvariant());
+        var rig = RigOf(species, group);
         var figure = target.Add(new Figure(rig));
         target.Add(new Animator()
             .Add(Loop("Idle", time => figure.Show(rig, time, runs: false)))
@@ -73,8 +72,28 @@ public sealed class FigureTemplates(ArtLibrary art)
         return root;
     });
 
+    /// <summary>Puts the rigs of these skins and of the pug together, which otherwise happens when each is first shown.</summary>
+    internal void CheckRigs(IEnumerable<AnimalSkin> skins)
+    {
+        foreach (var skin in skins)
+        {
+            RigOf(skin.Animal.AssetName, skin.Group);
+        }
+
+        foreach (var (_, look) in PugLooks)
+        {
+            RigOf($"pug/{look}");
+        }
+    }
+
     private static AnimatorState Loop(string name, Action<float> pose) =>
         new(name, Motion.LoopLength, pose) { Loops = true, OffsetParameter = Offset };
+
+    private Rig RigOf(string species, SkinGroup group)
+    {
+        var character = $"animals/{species}".ToLowerInvariant();
+        return RigOf(character, group == SkinGroup.Original ? null : $"{character}-{group}".ToLowerInvariant());
+    }
 
     private Rig RigOf(string character, string? costume = null)
     {

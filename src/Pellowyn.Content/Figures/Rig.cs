@@ -19,6 +19,11 @@ public sealed class Rig
     /// <exception cref="ContentException">A layer names a motion or a layer that there isn't, or follows itself.</exception>
     public Rig(Sprite character, Sprite? costume = null)
     {
+        if (character.Layers.Count == 0)
+        {
+            throw character.Refused("a character needs at least one layer");
+        }
+
         Size = character.Size;
         _sprites = Dress(character.Layers, costume?.Layers ?? []);
         Layers = [.. _sprites.Select(sprite => Read(sprite, depth: 0))];
@@ -39,25 +44,22 @@ public sealed class Rig
     }
 
     private static Sprite Find(IReadOnlyList<Sprite> layers, string id, Sprite asker) =>
-        layers.FirstOrDefault(layer => layer.LayerId == id) ?? throw Broken(asker, $"there is no layer \"{id}\"");
+        layers.FirstOrDefault(layer => layer.LayerId == id) ?? throw asker.Refused($"there is no layer \"{id}\"");
 
     private static Motion MotionOf(Sprite layer) => layer.GetData("motion") is { } name
-        ? Motion.Named(name) ?? throw Broken(layer, $"there is no motion \"{name}\"")
+        ? Motion.Named(name) ?? throw layer.Refused($"there is no motion \"{name}\"")
         : Motion.Still;
 
     private static float LeadOf(Sprite layer) =>
         float.TryParse(layer.GetData("lead") ?? "0", CultureInfo.InvariantCulture, out var seconds)
             ? seconds
-            : throw Broken(layer, "data-lead must be a number");
-
-    private static ContentException Broken(Sprite layer, string reason) =>
-        new($"{layer.Name.Split('#')[0]}.svg", layer.LayerId, reason);
+            : throw layer.Refused("data-lead must be a number");
 
     private RigLayer Read(Sprite layer, int depth)
     {
         if (depth == _sprites.Count)
         {
-            throw Broken(layer, "its parents form a circle");
+            throw layer.Refused("its parents form a circle");
         }
 
         var parent = layer.GetData("parent") is { } id ? Read(Find(_sprites, id, layer), depth + 1) : null;

@@ -1,61 +1,57 @@
-using System.Text.Json;
+using System.Text.RegularExpressions;
+using Pellowyn.Content.Config;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 
 namespace Pellowyn.Content.Kit;
 
 /// <summary>Reads the game's languages: one flat JSON object of key and text for each.</summary>
-public static class StringFiles
+public static partial class StringFiles
 {
     private static readonly string[] Codes = ["en", "de", "es", "ru", "ja"];
 
+    /// <summary>A "{0}" or "{name}", or else a brace that belongs to neither.</summary>
+    [GeneratedRegex(@"\{\w+\}|[{}]")]
+    private static partial Regex Placeholder { get; }
+
     /// <summary>The locales in the order the language list shows them, English first.</summary>
-    /// <exception cref="ContentException">A file is broken or its keys differ from the English ones.</exception>
+    /// <exception cref="ContentException">A file is broken, or its keys or placeholders don't match the English ones.</exception>
     public static IReadOnlyList<Locale> Load(string contentFolder)
     {
         List<Locale> locales = [];
         foreach (var code in Codes)
         {
-            var file = Path.Combine(contentFolder, "strings", $"{code}.json");
-            locales.Add(new Locale(code, Read(file)));
-            var (english, own) = (locales[0].Texts.Keys, locales[^1].Texts.Keys);
-            if (english.Except(own).Concat(own.Except(english)).FirstOrDefault() is { } key)
-            {
-                throw new ContentException(file, key, "the key must be in every language or in none");
-            }
+            var file = ConfigValue.Read(Path.Combine(contentFolder, "strings", $"{code}.json"));
+            locales.Add(new Locale(code, ReadTexts(file, english: locales.FirstOrDefault()?.Texts)));
         }
 
         return locales;
     }
 
-    private static Dictionary<string, string> Read(string file)
+    private static Dictionary<string, string> ReadTexts(ConfigValue file, IReadOnlyDictionary<string, string>? english)
     {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new ContentException(file, "", "must hold an object of key and text");
-            }
+        var texts = file.Fields((key, text) => (key, ReadText(text, english is null ? text.Text() : english.GetValueOrDefault(key))))
+            .ToDictionary();
+        return english?.Keys.FirstOrDefault(key => !texts.ContainsKey(key)) is { } missing ? throw file.Missing(missing) : texts;
+    }
 
-            Dictionary<string, string> texts = [];
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String || !texts.TryAdd(entry.Name, entry.Value.GetString()!))
-                {
-                    throw new ContentException(file, entry.Name, "must occur once and be a text");
-                }
-            }
+    private static string ReadText(ConfigValue value, string? english)
+    {
+        if (english is null)
+        {
+            throw value.Refused("English has no such text");
+        }
 
-            return texts;
-        }
-        catch (JsonException exception)
+        var text = value.Text();
+        foreach (var match in Placeholder.EnumerateMatches(text))
         {
-            throw new ContentException(file, $"line {exception.LineNumber + 1}", "is not valid JSON", exception);
+            var placeholder = text.Substring(match.Index, match.Length);
+            if (placeholder.Length == 1 || !english.Contains(placeholder, StringComparison.Ordinal))
+            {
+                throw value.Refused($"\"{placeholder}\" stands for nothing");
+            }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(file, "", "can't be read", exception);
-        }
+
+        return text;
     }
 }

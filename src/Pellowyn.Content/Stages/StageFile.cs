@@ -7,47 +7,12 @@ namespace Pellowyn.Content.Stages;
 public static class StageFile
 {
     /// <summary>Reads a file that holds an array of stages.</summary>
-    public static IReadOnlyList<StageRecord> Read(string path)
-    {
-        using var document = Open(ReadText(path), path);
-        if (document.RootElement.ValueKind != JsonValueKind.Array)
-        {
-            throw new ContentException(path, "line 1", "expected an array of stages");
-        }
-
-        return [.. document.RootElement.EnumerateArray().Select((stage, index) => Load(stage, path, index))];
-    }
+    public static IReadOnlyList<StageRecord> Read(string path) => JsonFile.Read(path) is { ValueKind: JsonValueKind.Array } stages
+        ? [.. stages.EnumerateArray().Select((stage, index) => Load(stage, path, index))]
+        : throw new ContentException(path, "line 1", "expected an array of stages");
 
     /// <summary>Reads one stage object; <paramref name="source"/> stands for the file in a failure.</summary>
-    public static StageRecord Parse(string json, string source)
-    {
-        using var document = Open(json, source);
-        return Load(document.RootElement, source, 0);
-    }
-
-    private static string ReadText(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, "", $"can't be read ({failure.Message})", failure);
-        }
-    }
-
-    private static JsonDocument Open(string json, string source)
-    {
-        try
-        {
-            return JsonDocument.Parse(json);
-        }
-        catch (JsonException failure)
-        {
-            throw new ContentException(source, $"line {failure.LineNumber + 1}", "not valid JSON", failure);
-        }
-    }
+    public static StageRecord Parse(string json, string source) => Load(JsonFile.Parse(json, source), source, 0);
 
     private static StageRecord Load(JsonElement element, string source, int index)
     {

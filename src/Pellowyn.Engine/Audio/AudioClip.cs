@@ -39,7 +39,11 @@ public sealed class AudioClip
 
             return new AudioClip(ogg, channels, frameCount);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw ContentException.Unreadable(path, exception);
+        }
+        catch (InvalidDataException exception)
         {
             throw new ContentException(path, place: "", exception.Message, exception);
         }

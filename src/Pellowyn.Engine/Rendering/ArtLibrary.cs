@@ -20,9 +20,6 @@ public sealed class ArtLibrary(string folder)
     /// <exception cref="ContentException">There is no such picture, or its file is broken.</exception>
     public Sprite this[string name] => _sprites.TryGetValue(name, out var sprite) ? sprite : _sprites.GetOrAdd(name, Load);
 
-    /// <summary>Reads every file, so that a broken one is found now and not when it is first shown.</summary>
-    public void ReadAll() => Names.ToList().ForEach(name => _ = this[name]);
-
     /// <summary>Prepares every picture for drawing, to spare the game a stutter later. Safe to call on another thread.</summary>
     public void WarmUp()
     {
@@ -54,7 +51,7 @@ public sealed class ArtLibrary(string folder)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(file, "", "the picture can't be read", exception);
+            throw ContentException.Unreadable(file, exception);
         }
     }
 

@@ -15,6 +15,11 @@ public sealed class Sprite
 
     internal Sprite(string name, string file, XElement root, XElement? layer = null)
     {
+        if (root.Name.LocalName != "svg")
+        {
+            throw new ContentException(file, root.Name.LocalName, "expected an svg element");
+        }
+
         Name = name;
         _file = file;
         _element = layer ?? root;
@@ -61,6 +66,9 @@ public sealed class Sprite
         return bitmap.Bytes;
     }
 
+    /// <summary>The error to throw when this picture or layer can't be used.</summary>
+    public ContentException Refused(string reason) => new(_file, LayerId, reason);
+
     private static string? IdOf(XElement element) => (string?)element.Attribute("id");
 
     private static bool IsLayer(XElement element) => element.Name.LocalName == "g" && IdOf(element) is not null;
@@ -95,8 +103,7 @@ public sealed class Sprite
 
         // The reader owns its picture; recording a copy lets the reader and its document tree go.
         using var reader = new SKSvg();
-        var picture = reader.FromSvg(sized.ToString(SaveOptions.DisableFormatting))
-            ?? throw new ContentException(_file, LayerId, "can't be drawn");
+        var picture = reader.FromSvg(sized.ToString(SaveOptions.DisableFormatting)) ?? throw Refused("can't be drawn");
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(new SKRect(0, 0, Size.X, Size.Y)).DrawPicture(picture);
         return recorder.EndRecording();

@@ -15,7 +15,8 @@ public sealed class Font : IDisposable
     /// <exception cref="ContentException">The file is missing or is no font.</exception>
     public Font(string file)
     {
-        _typeface = SKTypeface.FromFile(file) ?? throw new ContentException(file, "", "the font can't be read");
+        FontFile.CheckWhole(file);
+        _typeface = SKTypeface.FromFile(file) ?? throw new ContentException(file, "", "not a font");
         _blob = Blob.FromFile(file);
         _face = new Face(_blob, 0);
         _shaper = new HarfBuzzSharp.Font(_face);

@@ -70,7 +70,7 @@ public sealed class FigureTests : BareRun
 
         var error = Assert.Throws<ContentException>(() => new Rig(Art["animals/pig"], costume));
 
-        Assert.Matches($"^odd.svg: hat: .*{reason}", error.Message);
+        Assert.Matches($"odd.svg: hat: .*{reason}", error.Message);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Pellowyn.Tests.Engine.Audio;
 public sealed class SoundLibraryTests : AudioRig
 {
     [Theory]
-    [InlineData("missing", "find")]
+    [InlineData("missing", "is missing")]
     [InlineData("empty", "not an Ogg Vorbis file")]
     [InlineData("text", "not an Ogg Vorbis file")]
     [InlineData("cut", "cut short")]
