@@ -49,7 +49,7 @@ public sealed class PellowynGame
     }
 
     /// <summary>Reads every picture, sound and rig, so that a bad one stops the start and not a screen an hour later.</summary>
-    /// <remarks>It stands apart from <see cref="Start"/> for the sake of those who start hundreds of runs on the same content.</remarks>
+    /// <remarks>Not part of <see cref="Start"/>, because tests start hundreds of runs on the same content.</remarks>
     /// <exception cref="ContentException">A file is missing or broken.</exception>
     public void CheckMedia()
     {

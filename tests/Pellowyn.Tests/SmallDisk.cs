@@ -55,8 +55,8 @@ internal sealed class SmallDisk : IDisposable
     {
         try
         {
-            using var trial = Process.Start(
-                new ProcessStartInfo("unshare", "--map-root-user --mount mount -t tmpfs none /mnt") { RedirectStandardError = true })!;
+            var start = new ProcessStartInfo("unshare", "--map-root-user --mount mount -t tmpfs none /mnt");
+            using var trial = Process.Start(start)!;
             trial.WaitForExit();
             return trial.ExitCode == 0;
         }

@@ -1,6 +1,6 @@
 namespace Pellowyn.Content.Config;
 
-/// <summary>The names of all pictures and sounds: templates ask for theirs late, so only a list can tell that one is gone.</summary>
+/// <summary>Names every picture and sound: templates ask for theirs late, so only a list can tell that one is gone.</summary>
 public sealed class MediaList(ConfigValue file)
 {
     public IReadOnlyList<string> Pictures { get; } = file[nameof(Pictures)].List(name => name.Text());

@@ -30,7 +30,8 @@ public static partial class StringFiles
 
     private static Dictionary<string, string> ReadTexts(ConfigValue file, IReadOnlyDictionary<string, string>? english)
     {
-        var texts = file.Fields((key, text) => (key, ReadText(text, english is null ? text.Text() : english.GetValueOrDefault(key))))
+        var texts = file
+            .Fields((key, text) => (key, ReadText(text, english is null ? text.Text() : english.GetValueOrDefault(key))))
             .ToDictionary();
         return english?.Keys.FirstOrDefault(key => !texts.ContainsKey(key)) is { } missing ? throw file.Missing(missing) : texts;
     }

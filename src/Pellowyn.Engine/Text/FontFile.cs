@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Pellowyn.Engine.Text;
 
-/// <summary>Checks a font file's directory of tables, because a font that is cut short loads well and then draws nothing.</summary>
+/// <summary>Checks a font's directory of tables, because a file that is cut short loads all the same.</summary>
 internal static class FontFile
 {
     private const int HeaderSize = 12;

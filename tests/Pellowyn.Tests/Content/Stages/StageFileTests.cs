@@ -73,7 +73,7 @@ public sealed class StageFileTests
     }
 
     [Theory]
-    [InlineData(null, "can't be read")]
+    [InlineData(null, "the file is missing")]
     [InlineData("[\n{\"Width\":3,\n", "line 3: not valid JSON")]
     [InlineData("{}", "line 1: expected an array of stages")]
     [InlineData("""[{"Name":"\ud800"}]""", "stage 1: a text holds half a character")]

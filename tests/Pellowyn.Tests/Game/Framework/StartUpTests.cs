@@ -56,7 +56,8 @@ public sealed class StartUpTests
     {
         using var game = new HeadlessGame();
         List<string> captions = [];
-        game.AfterStep = () => captions.AddRange(game.Texts.Where(text => text.Contains("Loading") && text != captions.LastOrDefault()));
+        game.AfterStep = () =>
+            captions.AddRange(game.Texts.Where(text => text.Contains("Loading") && text != captions.LastOrDefault()));
 
         game.Wait(1.7);
 

@@ -81,5 +81,6 @@ public sealed class KilledWhileSavingTests(ITestOutputHelper output)
         return driver;
     }
 
-    private static int SavedStars(string folder) => (int)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "save.bin")))!["Stars"]!;
+    private static int SavedStars(string folder) =>
+        (int)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "save.bin")))!["Stars"]!;
 }
