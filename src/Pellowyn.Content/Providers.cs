@@ -8,6 +8,7 @@ using Pellowyn.Boosters.Abstract;
 using Pellowyn.Challenge;
 using Pellowyn.Challenge.Abstract;
 using Pellowyn.Content.Board;
+using Pellowyn.Content.Challenges;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Overlays;
 using Pellowyn.Engine.Platform;
@@ -212,7 +213,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         AnimalConfig = Assets.Species.Config,
         SaveProvider = Save,
         AdsProvider = Ads,
-        FairTutorial = "FairTutorial",
+        FairTutorial = FairsTemplate.TutorialName,
         FixedFair = Assets.TutorialFair,
     });
 

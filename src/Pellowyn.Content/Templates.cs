@@ -1,5 +1,6 @@
 using Pellowyn.Content.Bestiary;
 using Pellowyn.Content.Shop;
+using Pellowyn.Content.Challenges;
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
@@ -36,6 +37,9 @@ public sealed class Templates(PellowynGame game)
         new TutorialViewTemplate(game).View,
         new MainMenuTemplate(game).Menu,
         new ChaptersListTemplate(game).List,
+        new SeriesTemplates(game).Daily,
+        new SeriesTemplates(game).Weekly,
+        new FairsTemplate(game).Screen,
         new SettingsTemplate(game).Screen,
         .. new VictoryTemplate(game).Views,
         new BestiaryTemplate(game).Screen,

@@ -2,7 +2,6 @@ using Pellowyn.Content.Kit;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
-using Pellowyn.Extensions;
 using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Content.Challenges;
@@ -10,25 +9,25 @@ namespace Pellowyn.Content.Challenges;
 /// <summary>The challenges tab: a card for each challenge, with its picture, its reward and the way in.</summary>
 internal sealed class ChallengesTemplate(PellowynGame game)
 {
-    private const float CardWidth = 924;
+    private const float CardWidth = ChallengeLayout.CardWidth;
     private const float CardHeight = 318;
     private const float PictureSide = 264;
     private const float Margin = 24;
     private const float TextLeft = PictureSide + (2 * Margin);
     private const float TextWidth = CardWidth - TextLeft - Margin;
+    private const float WidthBesideAllowance = TextWidth - 186;
     private const float RowUp = 78;
     private const float ActionWidth = 324;
-    private const float RewardIconSide = 96;
 
     private static readonly Place ActionPlace = Place.BottomRight(Margin + (ActionWidth / 2), RowUp).Sized(ActionWidth, 102);
     private static readonly Place PicturePlace = Place.Left(Margin + (PictureSide / 2), 4).Sized(PictureSide);
-    private static readonly Place AllowancePlace = Place.BottomLeft(Margin + (PictureSide / 2) + 6, 66).Sized(180, 60);
+    private static readonly Place AllowancePlace = Place.TopRight(Margin + 78, 54).Sized(156, 60);
 
     /// <summary>Makes a box that covers the screen the tab's screen, switched off.</summary>
     public ChallengesView Build(SceneObject screen)
     {
         var board = screen.Inactive().AddBoard("menu.challenges", "ui/ribbon-blue");
-        var cards = board.AddColumn("Cards", ChallengeLayout.BoardContents, spacing: 12);
+        var cards = board.AddColumn("Cards", Place.Fill(60, 156, 60, 60), spacing: 12);
         var (daily, weekly, timeRush, fairs) = (AddCard(cards), AddCard(cards), AddCard(cards), AddCard(cards));
         var shop = timeRush.AddButton("MoreTries", ButtonKind.Cost, ActionPlace, "menu.shop", "icons/shop");
         var assets = game.Assets;
@@ -39,7 +38,8 @@ internal sealed class ChallengesTemplate(PellowynGame game)
             FairProvider = game.Providers.Fairs,
             Daily = Fill(daily, "Daily", "ui/challenge-daily", assets.Daily.DailyCompletionReward, AddDoneMark(daily)),
             Weekly = Fill(weekly, "Weekly", "ui/challenge-weekly", assets.Daily.WeeklyCompletionReward, AddDoneMark(weekly)),
-            TimeRush = Fill(timeRush, "TimeRush", "ui/challenge-time-rush", assets.TimeRush.Reward, shop.SceneObject),
+            TimeRush = Fill(
+                timeRush, "TimeRush", "ui/challenge-time-rush", assets.TimeRush.Reward, shop.SceneObject, WidthBesideAllowance),
             Fairs = Fill(fairs, "Fairs", "ui/challenge-fair", reward: null, spent: null),
             OpenShop = shop,
             TimeRushAttempts = timeRush.AddCounter("icons/time-rush", AllowancePlace),
@@ -55,11 +55,13 @@ internal sealed class ChallengesTemplate(PellowynGame game)
 
     /// <param name="name">"Daily" gives the button "PlayDaily" and the texts "challenge.Daily" and "challenge.Daily.text".</param>
     /// <param name="reward">None where it varies.</param>
-    private static ChallengeEntry Fill(SceneObject card, string name, string picture, Reward? reward, SceneObject? spent)
+    private static ChallengeEntry Fill(
+        SceneObject card, string name, string picture, Reward? reward, SceneObject? spent, float titleWidth = TextWidth)
     {
         card.AddImage(picture, PicturePlace);
-        card.AddText($"challenge.{name}", Theme.Body, 50, TextPlace(down: 52, height: 66)).AlignedLeft();
-        card.AddText($"challenge.{name}.text", Theme.Remark, Theme.SmallText, TextPlace(down: 130, height: 90)).AlignedLeft();
+        card.AddText($"challenge.{name}", Theme.Body, 50, TextPlace(down: 52, titleWidth, height: 66)).AlignedLeft();
+        var remarkPlace = TextPlace(down: 130, TextWidth, height: 90);
+        card.AddText($"challenge.{name}.text", Theme.Remark, Theme.SmallText, remarkPlace).AlignedLeft();
         var play = card.AddButton($"Play{name}", ButtonKind.Go, ActionPlace, "menu.play");
         var locked = card.AddPlate("ui/inset", ActionPlace);
         locked.AddImage("icons/lock", Place.Left(60).Sized(72));
@@ -67,15 +69,19 @@ internal sealed class ChallengesTemplate(PellowynGame game)
         return new ChallengeEntry(play, spent, locked, lockText, AddReward(card, reward), play.Face().AddCornerAlert());
     }
 
-    private static Place TextPlace(float down, float height) =>
-        Place.TopLeft(TextLeft + (TextWidth / 2), down).Sized(TextWidth, height);
+    private static Place TextPlace(float down, float width, float height) =>
+        Place.TopLeft(TextLeft + (width / 2), down).Sized(width, height);
 
     private static Transform AddReward(SceneObject card, Reward? reward)
     {
-        var plate = card.AddPlate("ui/inset", Place.BottomLeft(TextLeft + 114, RowUp).Sized(192, 72));
-        var amount = plate.AddLabel("Amount", Theme.Body, 46, Place.Fill(RewardIconSide - 24, 0, 12, 0));
-        amount.Text = reward is null ? "?" : $"+{reward.Amount.ToText()}";
-        return plate.AddImage(reward?.Gift.Icon ?? Media.Sprite("icons/gift"), Place.Left(30, 3).Sized(RewardIconSide)).Transform;
+        var cell = card.AddChild("Reward").AsRewardCell(Place.BottomLeft(TextLeft + 90, RowUp));
+        cell.Amount.Text = "?";
+        if (reward is not null)
+        {
+            cell.Display(reward);
+        }
+
+        return cell.Icon.Transform;
     }
 
     private static SceneObject AddDoneMark(SceneObject card)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pellowyn.Content.Kit;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Rendering;
@@ -39,6 +40,18 @@ public sealed class FigureTemplates(ArtLibrary art)
             .OnInteger(State, AnimalIdle, "Idle")
             .OnInteger(State, AnimalRunning, "Running"));
         return figure;
+    }
+
+    /// <summary>An animal on either side of a wide picture, looking at its middle.</summary>
+    public void AddOnlookers(SceneObject picture, string left, string right)
+    {
+        const float size = 288;
+        foreach (var (species, side) in new[] { (left, -1), (right, 1) })
+        {
+            var box = picture.AddBox(species, Place.At(side * size, -60).Sized(size));
+            box.Transform.IsMirrored = side < 0;
+            AddAnimal(box, species, SkinGroup.Original);
+        }
     }
 
     /// <summary>Adds the pug, filling the object's rectangle; "State" is 1 barking, 2 running, 4 asleep or 5 beamed up.</summary>

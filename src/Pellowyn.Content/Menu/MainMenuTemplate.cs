@@ -55,6 +55,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         LevelsConfig = game.Assets.Levels,
         UIProvider = game.Providers.UI,
         SaveProvider = game.Providers.Save,
+        DailyProvider = game.Providers.Daily,
         LoadingProvider = game.Providers.Loading,
         OverlayProvider = game.Providers.Overlay,
     };
@@ -75,8 +76,11 @@ internal sealed class MainMenuTemplate(PellowynGame game)
     private ChallengesTab CreateChallengesTab(MenuTabs tabs, ShopShortcuts shortcuts, ChallengesView screen) => new()
     {
         UIProvider = game.Providers.UI,
+        SaveProvider = game.Providers.Save,
         OverlayProvider = game.Providers.Overlay,
         TimeRushProvider = game.Providers.TimeRush,
+        FairProvider = game.Providers.Fairs,
+        AnimalConfig = game.Assets.Species.Config,
         Tabs = tabs,
         Shortcuts = shortcuts,
         Screen = screen,

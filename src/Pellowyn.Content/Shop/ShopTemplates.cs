@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Menu;
 using Pellowyn.Content.Victory;
-using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
@@ -20,7 +19,6 @@ internal sealed class ShopTemplates(PellowynGame game)
     private const float TabHeight = 108;
     private const float HeaderHeight = 84;
     private const float CounterPitch = 288;
-    private const float AnimalSize = 288;
     private static readonly Place PagePlace = Place.Fill(72, 288, 72, 60);
     private static readonly Vector2 SlideFrom = new(0, -120);
 
@@ -129,7 +127,7 @@ internal sealed class ShopTemplates(PellowynGame game)
         var picture = page.AddOfferPicture("shop/hints", "shop.hints.title", "ui/ribbon-blue");
         picture.AddImage("effects/glow", Place.At(0, 12).Sized(420));
         picture.AddPlate("icons/hint", Place.At(0, 0).Sized(288)).Bobbing();
-        AddOnlookers(picture, "Duck", "Rabbit");
+        game.Templates.Figures.AddOnlookers(picture, "Duck", "Rabbit");
         return page.AddAdScale("shop.hints.text", game.Assets.Ads.BoosterRewards);
     }
 
@@ -139,19 +137,8 @@ internal sealed class ShopTemplates(PellowynGame game)
         picture.AddImage("effects/glow", Place.At(0, 12).Sized(460)).Tinted(Theme.Gold);
         picture.AddImage("chests/open", Place.At(0, -12).Sized(360));
         picture.AddSparkles(Place.At(0, 36).Sized(360, 240));
-        AddOnlookers(picture, "Pig", "Sheep");
+        game.Templates.Figures.AddOnlookers(picture, "Pig", "Sheep");
         return page.AddAdScale("shop.stars.text", game.Assets.Ads.StarRewards);
-    }
-
-    /// <summary>An animal on either side of the picture, looking at its middle.</summary>
-    private void AddOnlookers(SceneObject picture, string left, string right)
-    {
-        foreach (var (species, side) in new[] { (left, -1), (right, 1) })
-        {
-            var box = picture.AddBox(species, Place.At(side * 288, -60).Sized(AnimalSize));
-            box.Transform.IsMirrored = side < 0;
-            game.Templates.Figures.AddAnimal(box, species, SkinGroup.Original);
-        }
     }
 
     /// <summary>A built shop: its view, the part of it that is seen, and the badges of its tabs.</summary>

@@ -1,5 +1,7 @@
 using Pellowyn.Abstract;
+using Pellowyn.Challenge.Abstract;
 using Pellowyn.Data.Configs;
+using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.GameRuntime;
@@ -21,6 +23,8 @@ public sealed class LevelPages : Component
 
     public required IProvider<ISaveService> SaveProvider { private get; init; }
 
+    public required IProvider<IDailyService> DailyProvider { private get; init; }
+
     public required IProvider<ILoadingService> LoadingProvider { private get; init; }
 
     public required IProvider<IOverlayService> OverlayProvider { private get; init; }
@@ -28,12 +32,34 @@ public sealed class LevelPages : Component
     /// <summary>The mode's page; none for a mode that has no levels to choose from or is still locked.</summary>
     public View? Find(LevelMode mode) => _pages.GetValueOrDefault(mode);
 
-    protected override void OnCreated() => InitLevels();
-
-    private void InitLevels()
+    protected override void OnCreated()
     {
-        var model = new ChaptersListViewModel(LevelsConfig, SaveProvider.Get(), LoadingProvider.Get(), OverlayProvider.Get());
-        CreatePage<ChaptersListView>(LevelMode.Normal, page => page.Initialize(model));
+        var (save, loading, overlay) = (SaveProvider.Get(), LoadingProvider.Get(), OverlayProvider.Get());
+        var series = DailyProvider.Get();
+        var chapters = new ChaptersListViewModel(LevelsConfig, save, loading, overlay);
+        CreatePage<ChaptersListView>(LevelMode.Normal, page => page.Initialize(chapters));
+        if (series.IsDailyUnlocked(out _))
+        {
+            CreatePage<DailyView>(LevelMode.Daily, page =>
+                KeepCurrent(page, () => new DailyViewModel(series, save, loading, overlay), series.GetNextDailyReset).Forget());
+        }
+
+        if (series.IsWeeklyUnlocked(out _))
+        {
+            CreatePage<WeeklyView>(LevelMode.Weekly, page =>
+                KeepCurrent(page, () => new WeeklyViewModel(series, save, loading, overlay), series.GetWeeklyReset).Forget());
+        }
+    }
+
+    /// <summary>Builds the page now and at every reset: an old page would offer levels that the new series has locked.</summary>
+    private async ValueTask KeepCurrent(SeriesView page, Func<SeriesViewModel> createModel, Func<DateTime> getNextReset)
+    {
+        while (true)
+        {
+            page.Initialize(createModel());
+            var reset = getNextReset();
+            await Wait.Until(() => Clock.Now >= reset, DestroyToken);
+        }
     }
 
     private void CreatePage<T>(LevelMode mode, Action<T> initialize)

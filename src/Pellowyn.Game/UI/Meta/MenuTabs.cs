@@ -1,6 +1,7 @@
 using Pellowyn.Abstract;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Extensions;
 using Pellowyn.Input;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.UI.Abstract;
@@ -11,6 +12,7 @@ namespace Pellowyn.UI.Meta;
 public sealed class MenuTabs : Component
 {
     private readonly Dictionary<NavigationButton, Lazy<View>> _screens = [];
+    private readonly TaskSubject<Func<ValueTask>> _coverSwitches = new();
     private NavigationButton _currentScreen = null!;
     private View? _cover;
     private bool _isNavigationEnabled = true;
@@ -53,14 +55,12 @@ public sealed class MenuTabs : Component
     /// <summary>Whether the tab is the current one and its own screen is in view.</summary>
     public bool IsShowing(NavigationButton tab) => tab == _currentScreen && CurrentView.SceneObject.IsActiveInHierarchy;
 
-    /// <summary>Puts a screen in place of the current tab's own, until <see cref="CloseCover"/> or the next switch.</summary>
-    public ValueTask OpenCover(View cover)
-    {
-        _cover = cover;
-        return SwitchScreens(CurrentView, cover);
-    }
+    /// <summary>Puts a screen in place of the tab's own, until <see cref="CloseCover"/> or the next switch.</summary>
+    public void OpenCover(NavigationButton tab, View cover) =>
+        _coverSwitches.OnNext(() => IsShowing(tab) ? SwitchScreens(CurrentView, _cover = cover) : default);
 
-    public ValueTask CloseCover() => SwitchScreens(CurrentView, CurrentView);
+    public void CloseCover() =>
+        _coverSwitches.OnNext(() => IsShowing(_currentScreen) ? default : SwitchScreens(CurrentView, CurrentView));
 
     /// <summary>Says which tabs may be pressed; swipes are followed only while all may.</summary>
     public void Allow(Func<NavigationButton, bool> isAllowed)
@@ -75,7 +75,8 @@ public sealed class MenuTabs : Component
         Attach(Home, HomeScreen);
         Home.SelectTab();
         HomeScreen.Show().Forget();
-        Streams.Merge(Order.Select(tab => tab.OnClick)).SubscribeAwait(OpenScreen).AddTo(this);
+        var tabSwitches = Order.Select(tab => tab.OnClick.Select(Func<ValueTask> (_) => () => OpenScreen(tab)));
+        Streams.Merge([.. tabSwitches, _coverSwitches]).SubscribeAwait(start => start()).AddTo(this);
         new SwipeHandler(SwipeMinDistance).AddTo(this).SwipeDirection.Subscribe(ProcessSwipe).AddTo(this);
     }
 

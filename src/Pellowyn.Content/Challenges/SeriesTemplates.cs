@@ -1,0 +1,69 @@
+using Pellowyn.Content.Kit;
+using Pellowyn.Content.Menu;
+using Pellowyn.Content.Victory;
+using Pellowyn.Data.Entities;
+using Pellowyn.Engine.Animation;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.UI.Meta;
+
+namespace Pellowyn.Content.Challenges;
+
+/// <summary>The daily and the weekly page: a picture with the dates on it, over the levels and their chest.</summary>
+internal sealed class SeriesTemplates(PellowynGame game)
+{
+    private const float PictureDown = 588;
+    private const float DatesDown = 864;
+    private const float PageDown = 1068;
+
+    public Template<DailyView> Daily => new(root =>
+    {
+        var body = AddBody(root, "Daily", "ui/ribbon-red", "icons/calendar-day", ("Rabbit", "Duck"));
+        var parts = AddParts(root, body, "Daily", dateLines: 1, game.Assets.Daily.DailyCompletionReward);
+        return root.Add(new DailyView(parts) { SendsAnalytics = true, Animator = Slide(root, body) });
+    });
+
+    public Template<WeeklyView> Weekly => new(root =>
+    {
+        var body = AddBody(root, "Weekly", "ui/ribbon-purple", "icons/trophy", ("Pig", "Cat"));
+        var parts = AddParts(root, body, "Weekly", dateLines: 2, game.Assets.Daily.WeeklyCompletionReward);
+        return root.Add(new WeeklyView(parts) { SendsAnalytics = true, Animator = Slide(root, body) });
+    });
+
+    private static Animator Slide(SceneObject root, SceneObject body) => root.AddSlide(body, ChallengeLayout.SlideFrom);
+
+    /// <summary>It sits on the chest's corner, since the weekly chest has no room beside it.</summary>
+    private static Template<SceneObject> Bubble(Reward reward) => new("Bubble", root =>
+    {
+        var bubble = Place.BottomRight(6, 42).ApplyTo(root).Bobbing(height: 5).AddPlate("ui/bubble", Place.Middle.Sized(114));
+        bubble.AddImage(reward.Gift.Icon, Place.Middle.Sized(90));
+        return root;
+    });
+
+    private SceneObject AddBody(SceneObject root, string name, string ribbon, string emblem, (string Left, string Right) onlookers)
+    {
+        var body = root.AsScreen().AddBox("Body", Place.Fill());
+        var picture = body.AddPlate($"challenges/{name}".ToLowerInvariant(), Place.Top(PictureDown));
+        picture.AddPlate(emblem, Place.At(0, -6).Sized(264)).Bobbing();
+        picture.AddSparkles(Place.At(0, 12).Sized(384, 264));
+        game.Templates.Figures.AddOnlookers(picture, onlookers.Left, onlookers.Right);
+        picture.AddRibbon($"challenge.{name}", Place.Top(0).Sized(816, 140), ribbon);
+        return body;
+    }
+
+    private SeriesView.Parts AddParts(SceneObject root, SceneObject body, string name, int dateLines, Reward reward)
+    {
+        var dates = body.AddPlate("ui/plank", Place.Top(DatesDown).Sized(744, 72 + (dateLines * 54)));
+        var container = body.AddBox("Page", Place.Fill(0, PageDown, 0, 0));
+        var chestPopup = new ChestPopupTemplates(game.Templates.Counters).ChallengeChest;
+        return new SeriesView.Parts(
+            game.Providers.UI,
+            game.Providers.Save,
+            StarCount: root.AddTopCounter("icons/star", x: 366),
+            Streak: body.AddRibbon($"challenge.{name}.streak", Place.Top(PageDown + 12).Sized(672, 114), "ui/ribbon-gold"),
+            Title: dates.AddLabel("Dates", Theme.Title, Theme.BodyText, Place.Fill(36, 12, 36, 27)),
+            container,
+            new ChapterTemplates(game).Page("chests/closed", chestPopup),
+            root.AddBackButton(),
+            Bubble(reward));
+    }
+}

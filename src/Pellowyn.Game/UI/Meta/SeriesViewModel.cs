@@ -1,0 +1,56 @@
+using Pellowyn.Data.Entities;
+using Pellowyn.Engine.Async;
+using Pellowyn.Extensions;
+using Pellowyn.GameRuntime;
+using Pellowyn.GameRuntime.Abstract;
+using Pellowyn.Save;
+using Pellowyn.Save.Abstract;
+using Pellowyn.UI.Overlays.Abstract;
+
+namespace Pellowyn.UI.Meta;
+
+/// <summary>What the page of a daily or weekly series shows, as it stood when the model was made.</summary>
+public abstract class SeriesViewModel(ISaveService saveService, ILoadingService loadingService, IOverlayService overlayService)
+{
+    public int CurrentStreak { get; protected init; }
+
+    public bool IsRewardReceived { get; protected init; }
+
+    /// <summary>The series' one day, or its first and its last.</summary>
+    public IReadOnlyList<DateTime> Dates { get; protected init; } = [];
+
+    public ChapterViewModel Page { get; } = new(
+        name: null,
+        starsToUnlock: 0,
+        isLocked: false,
+        isReadyToUnlock: false,
+        rewards: [],
+        isGiftCollected: false,
+        isGiftReady: false,
+        saveService,
+        chapterIndex: -1);
+
+    protected PlayerModel Player => saveService.Data;
+
+    protected void AddLevels(IReadOnlyList<Level> levels, LevelMode mode)
+    {
+        foreach (var (index, level) in levels.Index())
+        {
+            var progress = Player.GetProgress(mode).ElementAtOrDefault(index);
+            var stagesCleared = progress?.StagesCleared ?? 0;
+            Page.Add(new LevelMenuEntryViewModel(
+                (index + 1).ToText(),
+                maxStars: level.Stages.Sum(stage => stage.Stars),
+                hasNewAnimal: false,
+                isUnlocked: progress is not null,
+                collectedStars: progress?.Stars ?? 0,
+                () => Load(index, stagesCleared, mode).Forget()));
+        }
+    }
+
+    private async ValueTask Load(int level, int stage, LevelMode mode)
+    {
+        await overlayService.ShowLoader();
+        loadingService.LoadTimedModeStageByIndex(level, stage, isContinuation: false, mode);
+    }
+}
