@@ -8,7 +8,10 @@ internal static class AdReport
 {
     /// <summary>Reports the start, shows the advertisement, and reports how it ended.</summary>
     public static async ValueTask<AdResult> Around(
-        Func<ValueTask<AdResult>> show, Dictionary<string, string> parameters, bool reportsEarlyClose = true)
+        Func<ValueTask<AdResult>> show,
+        Dictionary<string, string> parameters,
+        bool reportsEarlyClose = true,
+        string notLoadedReason = nameof(AdResult.NotLoaded))
     {
         AnalyticsController.Instance.TrackEvent(Constants.AdStarted, parameters);
         var result = await show();
@@ -18,7 +21,7 @@ internal static class AdReport
         }
         else if (result == AdResult.NotLoaded || reportsEarlyClose)
         {
-            parameters["reason"] = result.ToString();
+            parameters["reason"] = result == AdResult.NotLoaded ? notLoadedReason : result.ToString();
             AnalyticsController.Instance.TrackEvent(Constants.AdFailed, parameters);
         }
 

@@ -72,17 +72,10 @@ public sealed class RewardedAdScaleViewModel : Lifetime
     public async ValueTask<AdResult> TryWatchAdForReward()
     {
         var parameters = new Dictionary<string, string> { ["placement"] = "boosterBar", ["barType"] = _barType };
-        AnalyticsController.Instance.TrackEvent(Constants.AdStarted, parameters);
-        var result = await _adsService.TryShowRewarded();
+        var result = await AdReport.Around(_adsService.TryShowRewarded, parameters);
         if (result == AdResult.Success)
         {
-            AnalyticsController.Instance.TrackEvent(Constants.AdDone, parameters);
             GiveAdReward();
-        }
-        else
-        {
-            parameters["reason"] = result.ToString();
-            AnalyticsController.Instance.TrackEvent(Constants.AdFailed, parameters);
         }
 
         return result;

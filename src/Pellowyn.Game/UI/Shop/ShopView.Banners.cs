@@ -77,12 +77,13 @@ public sealed partial class ShopView
 
     private async ValueTask PullForAd(BannerView card, BannerConfig banner)
     {
-        var parameters = new Dictionary<string, string> { ["placement"] = "barn" };
-        AnalyticsController.Instance.TrackEvent(Constants.AdStarted, parameters);
-        var result = await ViewModel.TryWatchAdForPull();
+        var result = await AdReport.Around(
+            ViewModel.TryWatchAdForPull,
+            new() { ["placement"] = "barn" },
+            reportsEarlyClose: false,
+            notLoadedReason: "adNotLoaded");
         if (result == AdResult.Success)
         {
-            AnalyticsController.Instance.TrackEvent(Constants.AdDone, parameters);
             var adPulls = SaveProvider.Get().Data.BannerAdsTime[banner.AssetName];
             adPulls.Count.Value++;
             adPulls.Timestamp = Clock.Now;
@@ -91,8 +92,6 @@ public sealed partial class ShopView
         }
         else if (result == AdResult.NotLoaded)
         {
-            parameters["reason"] = "adNotLoaded";
-            AnalyticsController.Instance.TrackEvent(Constants.AdFailed, parameters);
             NoAvailableAds.Display();
         }
     }
