@@ -1,9 +1,12 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Pellowyn.Data.Entities;
+using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest.Hosting;
+using Pellowyn.UI.Victory;
 
 namespace Pellowyn.Playtest.Benchmarks;
 
@@ -12,6 +15,8 @@ internal sealed class Benchmark
 {
     private const int FramesPerCell = 6;
     private const int VictoryFrames = 360;
+    private const int FramesBetweenLoads = 6;
+    private const double SettlingSeconds = 5;
 
     private readonly HeadlessGame _game;
     private readonly FrameMeter _meter;
@@ -20,27 +25,25 @@ internal sealed class Benchmark
     private Benchmark(HeadlessGame game, FrameMeter meter)
     {
         (_game, _meter) = (game, meter);
-        var levels = game.Game.Assets.Levels.Chapters.SelectMany(chapter => chapter.Levels).ToList();
-        _largest = levels
+
+        // Only a stage with a star is followed by the victory screen.
+        _largest = Levels(game)
             .SelectMany((level, i) => level.Stages.Select((stage, j) => (Level: i + 1, Number: j + 1, Stage: stage)))
-            .Where(entry => entry.Stage is { Stars: > 0, UseTimer: false })
-            .MaxBy(entry => (entry.Stage.Width * entry.Stage.Height, entry.Stage.Animals.Sum(species => species.AnimalPositions.Count)));
-        game.WithProgress(levels.Count).Player.RatedGame = true;
+            .Where(entry => entry.Stage.Stars > 0)
+            .MaxBy(entry => SizeOf(entry.Stage));
     }
 
     public static void Run(TextWriter output)
     {
-        HeadlessGame? started = null;
-        var startTime = FrameMeter.Time(() =>
-        {
-            started = new HeadlessGame();
-            started.Step();
-            started.Draw();
-        });
+        using var game = new HeadlessGame();
+        game.WithProgress(Levels(game).Count()).Player.RatedGame = true;
+        game.Step();
+        game.Draw();
+        using var process = Process.GetCurrentProcess();
+        var untilFirstPicture = DateTime.Now - process.StartTime;
 
-        using var game = started!;
         using var reference = new ReferenceFrame();
-        foreach (var line in new Benchmark(game, new FrameMeter(game, reference)).MeasureAll(startTime))
+        foreach (var line in new Benchmark(game, new FrameMeter(game, reference)).MeasureAll(untilFirstPicture))
         {
             output.WriteLine(line.ToJsonString());
         }
@@ -51,7 +54,20 @@ internal sealed class Benchmark
         }
     }
 
-    private IEnumerable<JsonObject> MeasureAll(double startTime)
+    private static IEnumerable<Level> Levels(HeadlessGame game) =>
+        game.Game.Assets.Levels.Chapters.SelectMany(chapter => chapter.Levels);
+
+    private static (int Cells, int Animals, int Crossings) SizeOf(Stage stage) => (
+        stage.Width * stage.Height,
+        stage.Animals.Sum(species => species.AnimalPositions.Count),
+        stage.Bridges.Count + stage.Portals.Count);
+
+    /// <summary>The cells of a solution up to its first portal, and short of its end.</summary>
+    private static IEnumerable<Int2> OpeningOf(LevelAnimal species) => species.Solution
+        .TakeWhile((cell, i) => i == 0 || (cell - species.Solution[i - 1]).LengthSquared == 1)
+        .SkipLast(2);
+
+    private IEnumerable<JsonObject> MeasureAll(TimeSpan untilFirstPicture)
     {
         // The run home and the victory can't be drawn out, so their warm-up is a whole earlier pass.
         OpenLargestStage();
@@ -69,36 +85,38 @@ internal sealed class Benchmark
         yield return _meter.MeasureSteady("menu");
         _game.TapWhenReady("BestiaryTab");
         yield return _meter.MeasureSteady("bestiary");
-        yield return MeasureLoads(startTime);
+        yield return MeasureLoads(untilFirstPicture);
     }
 
+    /// <summary>Opens it as a stage that was never passed, because a replay is celebrated with less.</summary>
     private void OpenLargestStage()
     {
+        var progress = _game.Player.GetProgress(LevelMode.Normal)[_largest.Level - 1];
+        progress.StagesCleared = _largest.Number - 1;
+        progress.Stars = Levels(_game).ElementAt(_largest.Level - 1).Stages.Take(_largest.Number - 1).Sum(stage => stage.Stars);
         _game.OpenStage(_largest.Level, _largest.Number);
-        _game.Wait(5);
+        _game.Wait(SettlingSeconds);
     }
 
-    /// <summary>The finger goes to and fro along the longest stretch of a solution, stopping short of its end.</summary>
+    /// <summary>The finger goes to and fro along the longest opening of a solution, ten cells a second.</summary>
     private JsonObject MeasureDrawing()
     {
-        var route = _largest.Stage.Animals
-            .Select(species => species.Solution.SkipLast(2).TakeWhile((cell, i) => i == 0 || (cell - species.Solution[i - 1]).LengthSquared == 1))
-            .MaxBy(cells => cells.Count())!
-            .Select(_game.Board.PositionOf)
-            .ToList();
+        var route = _largest.Stage.Animals.Select(OpeningOf).MaxBy(cells => cells.Count())!.Select(_game.Board.PositionOf).ToList();
         var framesOneWay = (route.Count - 1) * FramesPerCell;
         var frames = 0;
+        var longestPath = 0;
 
         _game.Press(route[0]);
-        var line = _meter.MeasureSteady("board-drawing", _ =>
+        var line = _meter.MeasureSteady("board-drawing", () =>
         {
+            longestPath = Math.Max(longestPath, _game.Board.Paths.Values.Max(path => path.Count));
             var along = framesOneWay - Math.Abs((frames++ % (2 * framesOneWay)) - framesOneWay);
             var (cell, part) = Math.DivRem(along, FramesPerCell);
             var next = route[Math.Min(cell + 1, route.Count - 1)];
             _game.Runtime.Input.ReportMove(HeadlessHost.Finger, Vector2.Lerp(route[cell], next, (float)part / FramesPerCell));
         });
         _game.Release();
-        return line;
+        return longestPath == route.Count ? line : throw new PlaytestException("The path didn't follow the finger.");
     }
 
     private JsonObject MeasureRunHome()
@@ -109,19 +127,20 @@ internal sealed class Benchmark
         return _meter.Measure("run-home", frame => !areHome && frame < FrameMeter.Frames);
     }
 
+    /// <summary>From the first frame of the celebration on.</summary>
     private JsonObject MeasureVictory()
     {
-        _game.WaitUntil(() => _game.CanTap("VictoryView/Home"));
+        _game.WaitUntil(() => _game.Find<LevelStarBar>() is not null, what: "the victory screen");
         return _meter.Measure("victory", frame => frame < VictoryFrames);
     }
 
-    private JsonObject MeasureLoads(double startTime)
+    private JsonObject MeasureLoads(TimeSpan untilFirstPicture)
     {
         List<double> times = [];
         var (heapAfter50, heapAfter500) = (HeapAfterLoads(50), HeapAfterLoads(500));
         return new JsonObject
         {
-            ["startMs"] = Math.Round(startTime),
+            ["startMs"] = Math.Round(untilFirstPicture.TotalMilliseconds),
             ["stageLoadMs"] = FrameMeter.Median(times),
             ["heapAfter50"] = heapAfter50,
             ["heapAfter500"] = heapAfter500,
@@ -132,7 +151,7 @@ internal sealed class Benchmark
             while (times.Count < loads)
             {
                 times.Add(FrameMeter.Time(LoadLargestStage));
-                _game.Step(FramesPerCell);
+                _game.Step(FramesBetweenLoads);
             }
 
             return GC.GetTotalMemory(forceFullCollection: true);

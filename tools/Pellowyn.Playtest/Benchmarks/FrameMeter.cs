@@ -21,14 +21,14 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
     }
 
     /// <summary>Measures a scene that goes on for as long as one likes.</summary>
-    /// <param name="input">Reports the input of the frame of that number.</param>
-    public JsonObject MeasureSteady(string scene, Action<int>? input = null)
+    /// <param name="input">Reports the input of the next frame.</param>
+    public JsonObject MeasureSteady(string scene, Action? input = null)
     {
         Measure(scene, frame => frame < WarmUpFrames, input);
         return Measure(scene, frame => frame < Frames, input);
     }
 
-    public JsonObject Measure(string scene, Func<int, bool> goesOn, Action<int>? input = null)
+    public JsonObject Measure(string scene, Func<int, bool> goesOn, Action? input = null)
     {
         List<(double Step, double Draw, double Reference)> times = [];
         Action step = () => game.Step();
@@ -36,7 +36,7 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
         var bytes = 0L;
         for (var frame = 0; goesOn(frame); frame++)
         {
-            input?.Invoke(frame);
+            input?.Invoke();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var (stepTime, drawTime) = (Time(step), Time(draw));
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -49,7 +49,7 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
             ["stepMs"] = Median(times.Select(time => time.Step)),
             ["drawMs"] = Median(times.Select(time => time.Draw)),
             ["p99Ms"] = Percentile(times.Select(time => time.Step + time.Draw), 0.99),
-            ["bytesPerFrame"] = bytes / times.Count,
+            ["bytesPerFrame"] = (bytes + times.Count - 1) / times.Count, // Rounded up, so that 0 means nothing at all.
             ["referenceMs"] = Median(times.Select(time => time.Reference)),
         };
     }
@@ -57,6 +57,6 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
     private static double Percentile(IEnumerable<double> times, double share)
     {
         var sorted = times.Order().ToList();
-        return Math.Round(sorted[(int)(share * (sorted.Count - 1))], 2);
+        return Math.Round(sorted[(int)Math.Ceiling(share * sorted.Count) - 1], 2);
     }
 }
