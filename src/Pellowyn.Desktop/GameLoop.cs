@@ -44,6 +44,7 @@ internal sealed class GameLoop : IDisposable
         _ = Task.Run(Media.Current.Art.WarmUp);
         _speakers = Speakers.TryOpen();
 
+        using var margins = new Margins(Media.Sprite("backdrops/margins"));
         var pacer = new FramePacer(TimeProvider.System);
         // The first step comes before any event, because a component hears nothing until it has had a frame.
         _runtime.Step(pacer.BeginFrame());
@@ -59,7 +60,8 @@ internal sealed class GameLoop : IDisposable
                 continue;
             }
 
-            PlayFrame(pacer.BeginFrame());
+            Step(pacer.BeginFrame());
+            _window.Draw(_renderer, margins);
             Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));
         }
     }
@@ -73,13 +75,12 @@ internal sealed class GameLoop : IDisposable
         _signals.Dispose();
     }
 
-    private void PlayFrame(float elapsed)
+    private void Step(float elapsed)
     {
         _runtime.Step(elapsed);
         _speakers?.Feed(_runtime.Audio);
         _window.AcceptText(_runtime.Input.WantsText);
         _window.ShowHandCursor(EventSystem.Current?.ControlAt(_runtime.Input.MousePosition) is not null);
-        _window.Draw(_renderer);
     }
 
     [Conditional("DEBUG")]

@@ -21,7 +21,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags OutOfSight =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
-    private static readonly SKColor BarColor = new(0x3B, 0x26, 0x1B);
+    // The sky of the loading screen, which is the first thing the game draws.
+    private static readonly SKColor Blank = new(0xA2, 0xDE, 0xFB);
 
     private readonly SDL_Window* _window;
     private readonly SDL_Cursor* _hand;
@@ -49,7 +50,8 @@ internal sealed unsafe class GameWindow : IDisposable
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         SDL_SetWindowMinimumSize(_window, Screen.Width / SmallestScreenDivisor, Screen.Height / SmallestScreenDivisor);
         SDL_ShowWindow(_window);
-        Draw(renderer: null);
+        _surface.BeginFrame(PixelSize)?.Clear(Blank);
+        _surface.Present();
     }
 
     public string Description =>
@@ -71,19 +73,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y) =>
         Letterbox.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
 
-    /// <summary>Shows a frame of the game; without a renderer the window is blank.</summary>
-    public void Draw(SceneRenderer? renderer)
+    /// <summary>Shows a frame of the game.</summary>
+    public void Draw(SceneRenderer renderer, Margins margins)
     {
         var size = PixelSize;
-        if (_surface.BeginFrame(size) is not { } canvas)
+        if (_surface.BeginFrame(size) is { } canvas)
         {
-            return;
+            margins.Draw(canvas, size);
+            renderer.Draw(canvas, Letterbox.Fit(size).Area);
+            _surface.Present();
         }
-
-        var box = Letterbox.Fit(size);
-        canvas.Clear(BarColor);
-        renderer?.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height));
-        _surface.Present();
     }
 
     public void SetIcon(Sprite icon)
