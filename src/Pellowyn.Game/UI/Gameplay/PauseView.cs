@@ -86,7 +86,7 @@ public sealed class PauseView : LevelPopup
         OnChoice(ResumeBtn, () => Hide().Forget());
         OnChoice(CloseBtn, () => Hide().Forget());
         OnChoice(SettingsBtn, OpenSettings);
-        LevelStateProvider.Get().State.When(LevelStatus.Passed).Subscribe(() => RestartBtn.IsInteractable = false).AddTo(this);
+        LevelStateProvider.Get().State.Where(IsFinal).Subscribe(_ => DisableRestart()).AddTo(this);
     }
 
     protected override void OnFrame()
@@ -128,8 +128,10 @@ public sealed class PauseView : LevelPopup
 
     protected override async ValueTask Restart()
     {
-        Resume();
+        // Resumed only afterwards, or the timer could run out while the popup closes.
+        IsOpen = false;
         await Tasks.WhenAll(StopAudio(), base.Hide());
+        Resume();
         OverlayProvider.Get().HideBackground();
         if (CurrentLevel.Mode == LevelMode.TimeRush)
         {
@@ -144,6 +146,12 @@ public sealed class PauseView : LevelPopup
         Resume();
         base.GoToMeta(openLevels);
     }
+
+    // A lost time rush would restart with no time left, and such a timer never runs out.
+    private bool IsFinal(LevelStatus status) =>
+        status == LevelStatus.Passed || (status == LevelStatus.Failed && CurrentLevel.Mode == LevelMode.TimeRush);
+
+    private void DisableRestart() => RestartBtn.IsInteractable = false;
 
     private void TryOpen()
     {

@@ -1,5 +1,6 @@
 using Pellowyn.Boosters;
 using Pellowyn.Data.Entities;
+using Pellowyn.Engine;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Tests.Game.UI.Gameplay;
@@ -122,6 +123,20 @@ public sealed class HintTests
         FinishWithHints(game, index);
     }
 
+    [Theory]
+    [InlineData("bridges")]
+    [InlineData("food")]
+    [InlineData("portals")]
+    public void HintsFinishAStageOverAnyScribble(string mechanic)
+    {
+        using var game = new HeadlessGame().WithProgress(0);
+        var random = new Random(7);
+        foreach (var (index, stage) in AllStages(game).Where(entry => Mechanics[mechanic](entry.Stage)).Take(4))
+        {
+            FinishWithHints(game, index, beforehand: () => Scribble(game, stage, random));
+        }
+    }
+
     [Fact]
     [Trait("Category", "Long")]
     public void HintsAloneFinishEveryStageWithABridgeOrAPortal()
@@ -141,12 +156,32 @@ public sealed class HintTests
         game.Game.Assets.Levels.Chapters.SelectMany(chapter => chapter.Levels)
             .SelectMany((level, number) => level.Stages.Select((stage, place) => (new LevelIndex(number, place), stage)));
 
-    /// <summary>Each hint reaches one more animal, so there are only as many as the stage has animals.</summary>
-    private static void FinishWithHints(HeadlessGame game, LevelIndex index)
+    /// <summary>Draws a part of each solution, from either end, and strays from there.</summary>
+    private static void Scribble(HeadlessGame game, Stage stage, Random random)
+    {
+        Int2[] steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+        game.WaitForPlay();
+        foreach (var solution in stage.Animals.Select(animal => animal.Solution))
+        {
+            var way = random.Next(2) == 0 ? solution : Enumerable.Reverse(solution);
+            var cells = way.Take(random.Next(1, solution.Count - 1)).ToList();
+            for (var strays = random.Next(5); strays > 0; strays--)
+            {
+                cells.Add(cells[^1] + steps[random.Next(steps.Length)]);
+            }
+
+            game.Board.Draw(cells.FindAll(game.Providers.Field.Get().GetViewModel()!.HasCell));
+        }
+    }
+
+    /// <summary>Each hint reaches one more animal, so it takes no more of them than the stage has animals.</summary>
+    private static void FinishWithHints(HeadlessGame game, LevelIndex index, Action? beforehand = null)
     {
         game.Player.Boosters[BoosterType.Hint] = 99;
         game.OpenStage(index.Level + 1, index.Stage + 1);
-        for (var hints = game.CurrentLevel.Stage.Animals.Sum(animal => animal.AnimalPositions.Count); hints > 0; hints--)
+        beforehand?.Invoke();
+        var animals = game.CurrentLevel.Stage.Animals.Sum(animal => animal.AnimalPositions.Count);
+        for (var hints = 0; hints < animals && game.Status == LevelStatus.Started; hints++)
         {
             game.TakeHint();
         }

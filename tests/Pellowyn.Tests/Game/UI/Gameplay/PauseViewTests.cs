@@ -126,6 +126,28 @@ public sealed class PauseViewTests
         Assert.Equal((left, true), (game.SecondsLeft(), game.Board.IsUnlocked));
     }
 
+    [Theory]
+    [InlineData(0.9)]
+    [InlineData(2)]
+    public void NoRestartGivesATimeRushThatCannotRunOut(double intoTheLastSecond)
+    {
+        using var game = new HeadlessGame().WithProgress(15).InMenu();
+        game.Providers.TimeRush.Get().StartTimeRush();
+        game.WaitUntil(() => game.Status == LevelStatus.Started);
+        game.WaitUntil(() => game.SecondsLeft() == 1, seconds: 600);
+        game.Wait(intoTheLastSecond);
+        game.Back();
+        game.Wait(1);
+        if (game.CanTap("Restart"))
+        {
+            game.Tap("Restart");
+        }
+
+        game.Wait(5);
+
+        Assert.Equal((LevelStatus.Failed, 0), (game.Status, game.SecondsLeft()));
+    }
+
     private static void Do(HeadlessGame game, string action)
     {
         switch (action)
