@@ -15,7 +15,6 @@ internal sealed class GameplayTemplate(PellowynGame game)
     private const float PlankDown = 96;
     private const float FooterUp = 96;
     private const float BoosterSide = 144;
-    private const float TipDown = 432;
     private const float PlateWidth = 936;
 
     private readonly HeaderTemplate _header = new(game);
@@ -57,7 +56,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
             SpeedUpButton = speedUp,
             SpeedUpImage = speedUp.Face().Add(new OpacityGroup()),
             SpeedUpAppearDelay = 0.4f,
-            AllCellsTip = AddTip(header),
+            AllCellsTip = AddTip(plank),
             CellPingsBeforeTip = 2,
             StayTime = 2,
             Plates = AddPlates(root),
@@ -80,9 +79,10 @@ internal sealed class GameplayTemplate(PellowynGame game)
         return button;
     }
 
-    private static OpacityGroup AddTip(SceneObject header)
+    /// <summary>The tip lies on the plank, where it covers neither a tall board nor a tutorial's text.</summary>
+    private static OpacityGroup AddTip(SceneObject plank)
     {
-        var tip = header.AddPlate("ui/bubble", Place.Top(TipDown).Sized(720, 108)).Bobbing(height: 5).Inactive();
+        var tip = plank.AddPlate("ui/bubble", Place.At(12, 3).Sized(684, 120)).Bobbing(height: 5).Inactive();
         tip.AddImage("icons/cells", Place.Left(66).Sized(76));
         tip.AddText("level.fillAllCells", Theme.Body, 46, Place.Fill(120, 12, 36, 12));
         return tip.Add(new OpacityGroup());

@@ -14,6 +14,7 @@ namespace Pellowyn.Content.Tutorials;
 public sealed class TutorialCatalog(PellowynGame game)
 {
     private const float FirstTraceDelay = 0.7f;
+    private const float DelayForIntroPlates = 2.6f;
     private const float RepeatDelay = 0.6f;
     private const float RestAtEnd = 0.5f;
     private const float FreeKeySide = 264;
@@ -52,6 +53,13 @@ public sealed class TutorialCatalog(PellowynGame game)
     private static IEnumerable<LevelAnimal> Passing(Stage stage, IEnumerable<Int2> cells) =>
         stage.Animals.Where(species => species.Solution.Intersect(cells).Any());
 
+    /// <summary>The hand leads the animals home, except to food: a path from their end may run out of steps before it.</summary>
+    private static IEnumerable<AnimalPath> Script(Stage stage, IEnumerable<LevelAnimal> traced) =>
+        from species in traced
+        where species.Solution.Count > 0
+        let cells = stage.CollectableItems.Count > 0 ? species.Solution : Enumerable.Reverse(species.Solution)
+        select new AnimalPath(species.Animal, [.. cells]);
+
     private Template<GenericTutorial> Tracing(
         string name, Stage stage, IEnumerable<LevelAnimal> traced, bool isOneTime = true, bool reports = true) =>
         new($"{name}Tutorial", root => root.Add(new GenericTutorial
@@ -60,19 +68,13 @@ public sealed class TutorialCatalog(PellowynGame game)
             LocalizedText = Text(name) with { Arguments = [stage.StepsCountGoal] },
             PathEvents = game.Assets.PathEvents,
             LevelStateProvider = Providers.LevelState,
-            Delay = FirstTraceDelay,
+            Delay = stage.UseAnimalsGoals ? DelayForIntroPlates : FirstTraceDelay,
             RepeatDelay = RepeatDelay,
             PointerWaitTime = RestAtEnd,
             NotifiesAllCells = stage.UseAllCellsGoal && traced.Count() == stage.Animals.Count,
             SendsAnalytics = reports,
-            DrawsLine = stage.Portals.Count == 0,
-
-            // Solutions are stored from the home outwards; the hand leads the animals home.
-            Paths =
-            [
-                .. traced.Where(species => species.Solution.Count > 0)
-                    .Select(species => new AnimalPath(species.Animal, [.. species.Solution.AsEnumerable().Reverse()])),
-            ],
+            DrawsLine = true,
+            Paths = [.. Script(stage, traced)],
         }));
 
     private Template<BoosterTutorial> Teaching(BoosterType booster, string name, Stage stage) =>

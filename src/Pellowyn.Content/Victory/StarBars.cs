@@ -57,7 +57,7 @@ internal static class StarBars
         return root.Add(new StarChestView
         {
             VibrationProvider = counters.Vibration,
-            UiProvider = ui,
+            UIProvider = ui,
             Slider = bar,
             CounterText = bar.SceneObject.AddLabel("Progress", Theme.Title, 48, Place.Fill(0, 0, 0, 4)),
             Root = star.Transform,

@@ -78,7 +78,7 @@ public sealed class VictoryTemplate(PellowynGame game)
             FieldEvents = game.Assets.FieldEvents,
             OverlayProvider = Providers.Overlay,
             LoadingProvider = Providers.Loading,
-            UiProvider = Providers.UI,
+            UIProvider = Providers.UI,
             FieldProvider = Providers.Field,
             AdsProvider = Providers.Ads,
             Animator = entrance.AddTo(root),

@@ -78,6 +78,7 @@ public sealed class BoosterTutorial : TutorialBase
             }
 
             button.SetActive(true);
+            _view.SetActive(false);
         }
 
         InnerTutorialInstance.SetView(_view);
@@ -87,6 +88,11 @@ public sealed class BoosterTutorial : TutorialBase
     {
         // A button that the first frame has yet to bring out has no place in its row before that frame has ended.
         await Wait.Frames(2, DestroyToken);
+
+        // The intro plates hold the button, and pass where the text stands.
+        await Wait.Until(() => button.Button.AcceptsClicks, DestroyToken);
+        _view.SetActive(true);
+        _view.Show().Forget();
         TurnHand(returnToOriginal: false);
         _view.PointAt(button.Transform);
         await button.Button.WaitForClick(DestroyToken);

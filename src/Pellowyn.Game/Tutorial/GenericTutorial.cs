@@ -2,6 +2,7 @@ using Pellowyn.Abstract;
 using Pellowyn.Analytics;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
+using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Extensions;
@@ -78,6 +79,23 @@ public sealed class GenericTutorial : TutorialBase
 
     protected override void OnDestroyed() => Cancel();
 
+    /// <summary>The strokes that draw a path: the finger is lifted at a portal and comes down again on its twin.</summary>
+    private static List<List<Int2>> SplitAtPortals(IEnumerable<Int2> cells)
+    {
+        List<List<Int2>> strokes = [];
+        foreach (var cell in cells)
+        {
+            if (strokes is not [.., [.., var previous]] || (cell - previous).LengthSquared > 1)
+            {
+                strokes.Add([]);
+            }
+
+            strokes[^1].Add(cell);
+        }
+
+        return strokes;
+    }
+
     private bool IsScripted((Animal Animal, BuildingPath Path) change) => _completedPath.ContainsKey(change.Animal);
 
     private void OnPathCompleted(Animal animal, BuildingPath path)
@@ -122,11 +140,16 @@ public sealed class GenericTutorial : TutorialBase
 
     private async ValueTask Trace(AnimalPath path, CancellationToken token)
     {
-        _view.GetPointerPositions(path.Path, out var start, out var positions);
+        var strokes = SplitAtPortals(path.Path);
         while (true)
         {
-            await _view.MovePointer(start, positions, DrawsLine, token);
-            await Wait.Seconds(PointerWaitTime, token);
+            foreach (var stroke in strokes)
+            {
+                _view.GetPointerPositions(stroke, out var start, out var positions);
+                await _view.MovePointer(start, positions, DrawsLine, token);
+                await Wait.Seconds(PointerWaitTime, token);
+            }
+
             _view.HidePointer();
             await Wait.Seconds(RepeatDelay, token);
         }

@@ -20,7 +20,6 @@ namespace Pellowyn.UI.Gameplay;
 /// <summary>The button of one booster, with a badge that counts those owned. With none left it asks for the shop.</summary>
 public sealed class BoosterButtonView : View
 {
-
     private readonly TaskSubject<int> _requestShop = new();
     private readonly Lifetime _subscriptions = new();
 

@@ -226,7 +226,7 @@ public sealed class GameplayView : View
     // The plates go on while the player leaves, and the timer asked for then would be the next stage's.
     private void StartTimer()
     {
-        if (LevelState.State.Value == LevelStatus.Started && CurrentLevel.Stage.UseTimer)
+        if (LevelState.State.Value != LevelStatus.None)
         {
             TimerProvider.Get().StartTimer();
         }

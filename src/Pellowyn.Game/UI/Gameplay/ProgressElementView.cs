@@ -43,10 +43,10 @@ public sealed class ProgressElementView : Component
         on.Transform.Scale = new Vector2(LightUpScale);
         on.SetActive(true);
 
-        new Sequence(SceneObject)
-            .AppendPause(LightUpDelay)
-            .Append(off.FadeTo(0, 0.2f).OnFinished(() => off.SetActive(false)))
-            .Join(on.FadeTo(1, 0.3f))
+        var replacing = new Sequence(SceneObject)
+            .Append(off.FadeTo(0, 0.2f))
+            .Append(() => off.SetActive(false))
             .Append(on.Transform.ScaleTo(1, 0.4f).Eased(Ease.InCubic));
+        new Sequence(SceneObject).AppendPause(LightUpDelay).Append(replacing).Join(on.FadeTo(1, 0.3f));
     }
 }

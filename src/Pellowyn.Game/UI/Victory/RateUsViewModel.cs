@@ -28,7 +28,7 @@ public sealed class RateUsViewModel : Lifetime
         _saveService = saveService;
         _rateUsService = rateUsService;
         AddDisposeCallback(rateUsService.Reset);
-        levelStateService.State.Where(status => status == LevelStatus.Passed).Subscribe(_ => OnPassed()).AddTo(this);
+        levelStateService.State.When(LevelStatus.Passed).Subscribe(OnPassed).AddTo(this);
     }
 
     /// <summary>The index of each star that is chosen from now on.</summary>

@@ -26,7 +26,7 @@ public sealed class StarChestView : CachedView
     /// <summary>Sounds for each landing star.</summary>
     public required AudioSource AudioSource { private get; init; }
 
-    public required IProvider<IUIService> UiProvider { private get; init; }
+    public required IProvider<IUIService> UIProvider { private get; init; }
 
     private StarChestViewModel ViewModel => _viewModel ?? throw NotInitialized();
 
@@ -83,7 +83,7 @@ public sealed class StarChestView : CachedView
 
     private OpenChestView Open(OpenChestViewModel contents)
     {
-        var popup = UiProvider.Get().CreateView<OpenChestView>() ?? throw new InvalidOperationException("The chest has no popup.");
+        var popup = UIProvider.Get().CreateView<OpenChestView>() ?? throw new InvalidOperationException("The chest has no popup.");
         popup.SceneObject.SetParent(Parent, keepWorldPlacement: true);
 
         // The screen's last child, its counters, stays in front.

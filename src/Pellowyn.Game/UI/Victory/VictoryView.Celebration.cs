@@ -28,7 +28,7 @@ public sealed partial class VictoryView
         Music.PlayAudio().Forget();
         Congrats.Source = CongratsPool.GetRandomText();
         Screen.SetActive(true);
-        UiProvider.Get().GetView<GameplayView>()?.Hide().Forget();
+        UIProvider.Get().GetView<GameplayView>()?.Hide().Forget();
         OverlayProvider.Get().ShowBackground();
         if (HasPopupToShow)
         {

@@ -21,7 +21,6 @@ namespace Pellowyn.UI.Victory;
 /// <summary>The end-of-stage screen. This half sets it up and leads on from it; the celebration is in the other.</summary>
 public sealed partial class VictoryView : View
 {
-
     private readonly TaskSubject<int> _requestShop = new();
     private readonly List<CachedView> _resourceViews = [];
     private VictoryViewModel? _viewModel;
@@ -36,7 +35,7 @@ public sealed partial class VictoryView : View
 
     public required IProvider<ILoadingService> LoadingProvider { private get; init; }
 
-    public required IProvider<IUIService> UiProvider { private get; init; }
+    public required IProvider<IUIService> UIProvider { private get; init; }
 
     public required IProvider<IFieldService> FieldProvider { private get; init; }
 
@@ -138,7 +137,7 @@ public sealed partial class VictoryView : View
         AddCounter(KeyGoldCounter, ViewModel.KeyGoldCounter);
         foreach (var model in ViewModel.ResourceViewModels.Skip(_resourceViews.Count))
         {
-            var counter = UiProvider.Get().CreateView<CachedRewardView>()
+            var counter = UIProvider.Get().CreateView<CachedRewardView>()
                 ?? throw new InvalidOperationException("The reward counter has no template.");
             counter.SceneObject.SetParent(BoostersRoot);
             counter.SetRewardRoot(RewardsRoot);

@@ -2,6 +2,7 @@ using Pellowyn.Challenge.Abstract;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
+using Pellowyn.Extensions;
 using Pellowyn.GameResources;
 using Pellowyn.GameResources.Abstract;
 using Pellowyn.GameRuntime;
@@ -65,7 +66,7 @@ public sealed class VictoryViewModel : Lifetime
         PrepareReward(ModeReward, addToCache: false);
         if (ModeReward is { } reward)
         {
-            stateService.State.Where(status => status == LevelStatus.Passed).Subscribe(_ => _pendingRewards.Note(reward)).AddTo(this);
+            stateService.State.When(LevelStatus.Passed).Subscribe(() => _pendingRewards.Note(reward)).AddTo(this);
         }
     }
 

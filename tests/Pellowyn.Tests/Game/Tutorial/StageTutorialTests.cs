@@ -39,6 +39,30 @@ public sealed class StageTutorialTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, 2)]
+    [InlineData(7, 1)]
+    [InlineData(13, 1)]
+    [InlineData(19, 1)]
+    [InlineData(25, 1)]
+    [InlineData(31, 1)]
+    [InlineData(37, 1)]
+    public void CopyingTheHandDrawsARightPathAndItComesOnlyWhenTheBoardIsFree(int level, int stage)
+    {
+        using var game = SavedGames.InMenu(passedLevels: level - 1);
+        game.OpenStage(level, stage);
+        game.AfterStep = () => Assert.True(Hand(game) is null || game.Board.IsUnlocked);
+
+        var trace = NextTrace(game);
+        game.Board.Draw(trace);
+
+        Assert.Equal(trace, game.Board.Paths.Values.Single(path => path.Count > 0));
+        Assert.Contains(game.CurrentLevel.Stage.Animals, species => species.Solution.ToHashSet().SetEquals(trace));
+    }
+
+    [Theory]
     [InlineData(13, false)]
     [InlineData(43, true)]
     public void On_a_replay_only_the_step_budget_is_still_explained(int level, bool isShown)
@@ -58,8 +82,9 @@ public sealed class StageTutorialTests
     {
         using var game = SavedGames.InMenu(passedLevels: level - 1);
         game.OpenStage(level, stage: 1);
-        game.Wait(4);
+        game.WaitUntil(() => Hand(game) is not null);
         Assert.False(game.Board.IsUnlocked);
+        Assert.Contains(game.Texts, text => text.Contains("Tap the"));
         Assert.Equal(1, game.Player.Boosters[booster]);
 
         game.Tap(game.Fingertip()!.Value);

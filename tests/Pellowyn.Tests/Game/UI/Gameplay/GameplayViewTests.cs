@@ -5,6 +5,7 @@ using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Tests.Game.UI.Victory;
 using Pellowyn.UI.Gameplay;
 using static Pellowyn.Tests.Game.UI.Gameplay.LevelScenes;
 
@@ -63,7 +64,7 @@ public sealed class GameplayViewTests
 
         game.Draw("0,0 0,1 1,1 1,2 2,2");
         Assert.Equal(["Cells", nameof(ColorGoalView)], Ringing());
-        game.WaitUntil(() => game.Texts.Contains("Fill every cell!"));
+        game.WaitUntil(() => game.Texts.Contains("Fill every tile!"));
 
         IEnumerable<string> Ringing() => game.Runtime.World.FindAll<GoalView>()
             .Where(goal => goal.SceneObject.Get<Animator>().CurrentState == GoalView.PingTrigger)
@@ -120,6 +121,21 @@ public sealed class GameplayViewTests
 
         game.Providers.Ads.Get().NoAds.Value = true;
         Assert.False(game.CanTap("NoAds"));
+    }
+
+    [Theory]
+    [InlineData(LevelMode.Daily, "3/3", false)]
+    [InlineData(LevelMode.Weekly, "5", true)]
+    [InlineData(LevelMode.TimeRush, "4/4", false)]
+    public void EachChallengeCountsInItsOwnWayAndOnlyTheWeeklyHasStageMarks(LevelMode mode, string number, bool hasMarks)
+    {
+        using var game = new HeadlessGame();
+        game.ReachEndOf(mode);
+        game.WaitUntil(() => game.Status == LevelStatus.Started);
+        game.Step();
+
+        Assert.Contains($"{number}\nLvl", game.Texts);
+        Assert.Equal(hasMarks, game.Find<StageProgressBar>() is not null);
     }
 
     [Fact]

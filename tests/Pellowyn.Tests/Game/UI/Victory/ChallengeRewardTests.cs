@@ -27,6 +27,7 @@ public sealed class ChallengeRewardTests : IDisposable
         game.WaitForCelebrationToEnd();
         game.AssertBooksBalance();
         Assert.Equal([$"{mode}"], game.Reported("questCompleted", "questType"));
+        Assert.Equal((mode == LevelMode.TimeRush ? 0 : 1, 0), (game.Events("starCollected").Count, game.Player.ChestProgress));
         Assert.Equal(mode != LevelMode.TimeRush, game.CanTap("VictoryView/Next"));
 
         game.Tap("VictoryView/Home");

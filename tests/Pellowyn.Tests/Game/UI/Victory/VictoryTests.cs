@@ -21,6 +21,9 @@ public sealed class VictoryTests : IDisposable
         _game.WaitUntil(() => _game.CanTap("VictoryView/Next"));
         Assert.Equal((1, "0"), (_game.Player.Stars.Value, _game.ShownBalances()["Star"]));
         Assert.Contains("2/5", _game.Texts);
+        Assert.Equal(
+            ["1 6 4 Normal 2 1"],
+            _game.Reported("starCollected", "chapter", "level", "stage", "mode", "starNumber", "balanceOfStars"));
 
         _game.WaitForCelebrationToEnd();
         Assert.Contains("3/5", _game.Texts);
