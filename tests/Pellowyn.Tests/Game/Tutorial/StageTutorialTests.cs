@@ -53,7 +53,7 @@ public sealed class StageTutorialTests
     {
         using var game = SavedGames.InMenu(passedLevels: level - 1);
         game.OpenStage(level, stage);
-        game.AfterStep = () => Assert.True(Hand(game) is null || game.Board.IsUnlocked);
+        game.AfterStep = () => Assert.True(game.Fingertip() is null || game.Board.IsUnlocked);
 
         var trace = NextTrace(game);
         game.Board.Draw(trace);
@@ -82,7 +82,7 @@ public sealed class StageTutorialTests
     {
         using var game = SavedGames.InMenu(passedLevels: level - 1);
         game.OpenStage(level, stage: 1);
-        game.WaitUntil(() => Hand(game) is not null);
+        game.WaitUntil(() => game.Fingertip() is not null);
         Assert.False(game.Board.IsUnlocked);
         Assert.Contains(game.Texts, text => text.Contains("Tap the"));
         Assert.Equal(1, game.Player.Boosters[booster]);
@@ -114,7 +114,8 @@ public sealed class StageTutorialTests
         game.WaitUntil(() => game.Fingertip() is null);
         game.WaitUntil(() => game.Fingertip() is not null);
         List<Int2> cells = [];
-        var board = game.Providers.Field.Get().GetViewModel()!.GetVisibleCells().ToList();
+        var field = game.Providers.Field.Get().GetViewModel()!;
+        List<Int2> board = [.. field.GetVisibleCells(), .. field.GetInvisibleCells()];
         for (; game.Fingertip() is { } tip; game.Step())
         {
             cells.Add(board.MinBy(cell => Vector2.Distance(game.Board.PositionOf(cell), tip)));
