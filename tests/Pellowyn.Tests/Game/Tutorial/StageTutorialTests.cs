@@ -10,7 +10,7 @@ namespace Pellowyn.Tests.Game.Tutorial;
 public sealed class StageTutorialTests
 {
     [Fact]
-    public void The_hand_leads_one_species_home_until_it_is_drawn_and_then_the_next()
+    public void TheHandLeadsOneSpeciesHomeUntilItIsDrawnAndThenTheNext()
     {
         using var game = SavedGames.InMenu(passedLevels: 1);
         game.OpenStage(level: 2, stage: 1);
@@ -27,7 +27,7 @@ public sealed class StageTutorialTests
     }
 
     [Fact]
-    public void A_shortcut_that_leaves_cells_empty_is_told_so_and_shown_the_way_again()
+    public void AShortcutThatLeavesCellsEmptyIsToldSoAndShownTheWayAgain()
     {
         using var game = SavedGames.InMenu();
         game.OpenStage(level: 1, stage: 3);
@@ -65,7 +65,7 @@ public sealed class StageTutorialTests
     [Theory]
     [InlineData(13, false)]
     [InlineData(43, true)]
-    public void On_a_replay_only_the_step_budget_is_still_explained(int level, bool isShown)
+    public void OnAReplayOnlyTheStepBudgetIsStillExplained(int level, bool isShown)
     {
         using var game = SavedGames.InMenu(passedLevels: level);
 
@@ -78,7 +78,7 @@ public sealed class StageTutorialTests
     [Theory]
     [InlineData(5, BoosterType.Hint)]
     [InlineData(11, BoosterType.AddTime)]
-    public void A_booster_is_given_and_must_be_tried_before_the_board_is_free(int level, BoosterType booster)
+    public void ABoosterIsGivenAndMustBeTriedBeforeTheBoardIsFree(int level, BoosterType booster)
     {
         using var game = SavedGames.InMenu(passedLevels: level - 1);
         game.OpenStage(level, stage: 1);
@@ -98,7 +98,7 @@ public sealed class StageTutorialTests
     }
 
     [Fact]
-    public void Leaving_a_booster_tutorial_takes_its_lock_along()
+    public void LeavingABoosterTutorialTakesItsLockAlong()
     {
         using var game = SavedGames.InMenu(passedLevels: 4);
         game.OpenStage(level: 5, stage: 1);
