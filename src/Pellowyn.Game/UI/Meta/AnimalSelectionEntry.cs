@@ -63,6 +63,6 @@ public sealed class AnimalSelectionEntry : Component
     {
         (FairBonusType.AdditionalReward, var amount) => (bonus.Bonus.Gift.Icon, ExtraAmount with { Arguments = [amount] }),
         (_, < (int)TimeSpan.MinutesPerHour and var minutes) => (TimeIcon, MinutesOff with { Arguments = [minutes] }),
-        (_, var minutes) => (TimeIcon, HoursOff with { Arguments = [TimeSpan.FromMinutes(minutes).TotalHours] }),
+        (_, var minutes) => (TimeIcon, HoursOff with { Arguments = [Math.Round(minutes / (double)TimeSpan.MinutesPerHour, 1)] }),
     };
 }
