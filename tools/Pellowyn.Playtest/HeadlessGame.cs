@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Content;
 using Pellowyn.Content.Stages;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.GameRuntime;
 using Pellowyn.LocalServices;
@@ -88,6 +89,7 @@ public sealed class HeadlessGame : HeadlessHost
     {
         Game.Assets.ReplaceFirstStage(StageFile.Parse(json, "stage"));
         OpenStage(level: 1, stage: 1);
+        CloseOutsideScreens();
     }
 
     /// <summary>Opens a chapter's stage, both numbers counted from 1, from wherever the game is, and waits for its start.</summary>
@@ -105,6 +107,23 @@ public sealed class HeadlessGame : HeadlessHost
     }
 
     protected override void OnStepped() => StandIns.Notifications.DeliverDue();
+
+    /// <summary>Presses the back key until no advertisement or review sheet, which outlast a scene, lies over the game.</summary>
+    private void CloseOutsideScreens()
+    {
+        WaitUntil(IsClear, what: "what lies over the game to close");
+
+        bool IsClear()
+        {
+            if (Find<Shield>() is null)
+            {
+                return true;
+            }
+
+            Back();
+            return false;
+        }
+    }
 
     private Vector2? Locate(string name) =>
         Buttons.FirstOrDefault(button => $"/{button.Name}".EndsWith($"/{name}", StringComparison.Ordinal))?.Position;

@@ -50,6 +50,8 @@ public sealed class CommandTests
     [InlineData("console Load Level;wait 1;back;wait 1")]
     [InlineData("console Load Level;wait 1;back;wait 1;tap Home;wait 3")]
     [InlineData("console Load Level;wait 1;console Lose;wait 3")]
+    [InlineData("console Level 9;console Load Level;wait 5;console Lose;wait 3;tap RecoverAd;wait 1")]
+    [InlineData("console Level 9;console Load Level;wait 5;console Lose;wait 3;tap Restart")]
     public void A_stage_can_be_tried_at_any_moment(string before)
     {
         using var game = new HeadlessGame();
