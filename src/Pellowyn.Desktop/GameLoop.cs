@@ -38,24 +38,26 @@ internal sealed class GameLoop : IDisposable
 
     public void Run(string contentFolder, DesktopDevice device)
     {
-        PellowynGame.Start(contentFolder, _standIns.Services).CheckMedia();
-        _window.SetIcon(Media.Sprite("brand/icon"));
-        // Whatever is broken here fails again, on the game thread, when it is drawn.
-        _ = Task.Run(Media.Current.Art.WarmUp);
-        _speakers = Speakers.TryOpen();
+        var game = PellowynGame.Start(contentFolder, _standIns.Services);
 
+        // Whatever is broken here fails again, on the game thread, when it is read or drawn.
+        _ = Task.Run(Media.Current.Art.WarmUp);
+        game.CheckMedia();
+        _speakers = Speakers.TryOpen(_runtime.Audio);
+
+        // The first step comes before any event, because a component hears nothing until it has had a frame.
+        _runtime.Step(0);
+        _window.SetIcon(Media.Sprite("brand/icon"));
         using var margins = new Margins(Media.Sprite("backdrops/margins"));
         var pacer = new FramePacer(TimeProvider.System);
-        // The first step comes before any event, because a component hears nothing until it has had a frame.
-        _runtime.Step(pacer.BeginFrame());
         while (!_events.WasAskedToQuit && !_signals.WasRaised && !device.WantsToQuit)
         {
             _notices.Poll();
             _events.Pump();
             _standIns.Notifications.DeliverDue();
+            _speakers?.SetPlaying(!_events.IsInBackground);
             if (_events.IsInBackground)
             {
-                _speakers?.Pause();
                 Thread.Sleep(BackgroundRest);
                 continue;
             }
@@ -78,7 +80,6 @@ internal sealed class GameLoop : IDisposable
     private void Step(float elapsed)
     {
         _runtime.Step(elapsed);
-        _speakers?.Feed(_runtime.Audio);
         _window.AcceptText(_runtime.Input.WantsText);
         _window.ShowHandCursor(EventSystem.Current?.ControlAt(_runtime.Input.MousePosition) is not null);
     }

@@ -104,6 +104,7 @@ public sealed class Runtime : IDisposable
         World.RunFirstFrames();
         Layout.Rebuild(World.Root);
         World.DestroyDoomed();
+        Audio.HandOver();
     }
 
     /// <summary>Tells the game that it went to the background or came back.</summary>

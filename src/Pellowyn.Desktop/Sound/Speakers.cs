@@ -5,22 +5,30 @@ using static SDL.SDL3;
 
 namespace Pellowyn.Desktop.Sound;
 
-/// <summary>The default sound device, fed from the game thread a little ahead of what it plays.</summary>
+/// <summary>The default sound device, fed a little ahead of what it plays by a thread of its own.</summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int Channels = 2;
     private const int BytesPerPair = Channels * sizeof(float);
 
-    // 70 ms: enough to outlast a slow frame, too little to hear as a delay.
+    // 70 ms: enough to outlast the decoding of a new sound, too little to hear as a delay.
     private const int PairsAhead = AudioMixer.SampleRate * 70 / 1000;
+
+    private static readonly TimeSpan FeedingInterval = TimeSpan.FromMilliseconds(10);
 
     private readonly float[] _samples = new float[PairsAhead * Channels];
     private readonly SDL_AudioStream* _stream;
+    private readonly Task _feeding;
+    private volatile bool _isClosing;
 
-    private Speakers(SDL_AudioStream* stream) => _stream = stream;
+    private Speakers(SDL_AudioStream* stream, AudioMixer mixer)
+    {
+        _stream = stream;
+        _feeding = Task.Factory.StartNew(() => KeepFed(mixer), TaskCreationOptions.LongRunning);
+    }
 
     /// <summary>Opens the device; without one the game plays in silence.</summary>
-    public static Speakers? TryOpen()
+    public static Speakers? TryOpen(AudioMixer mixer)
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioMixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
@@ -32,32 +40,39 @@ internal sealed unsafe class Speakers : IDisposable
             return null;
         }
 
-        return new Speakers(stream);
+        return new Speakers(stream, mixer);
     }
 
-    /// <summary>Tops the device's queue up with the mixer's next sound.</summary>
-    public void Feed(AudioMixer mixer)
+    /// <summary>Lets the device play, or holds the sound where it is; it starts out held.</summary>
+    public void SetPlaying(bool plays)
     {
-        var missingPairs = PairsAhead - (SDL_GetAudioStreamQueued(_stream) / BytesPerPair);
-        if (missingPairs <= 0)
+        if (plays == SDL_AudioStreamDevicePaused(_stream))
         {
-            return;
-        }
-
-        mixer.Mix(_samples.AsSpan(0, missingPairs * Channels));
-        fixed (float* samples = _samples)
-        {
-            SDL_PutAudioStreamData(_stream, (nint)samples, missingPairs * BytesPerPair);
-        }
-
-        if (SDL_AudioStreamDevicePaused(_stream))
-        {
-            SDL_ResumeAudioStreamDevice(_stream);
+            _ = plays ? SDL_ResumeAudioStreamDevice(_stream) : SDL_PauseAudioStreamDevice(_stream);
         }
     }
 
-    /// <summary>Rests the device until it is next fed.</summary>
-    public void Pause() => SDL_PauseAudioStreamDevice(_stream);
+    public void Dispose()
+    {
+        _isClosing = true;
+        _feeding.Wait();
+        SDL_DestroyAudioStream(_stream);
+    }
 
-    public void Dispose() => SDL_DestroyAudioStream(_stream);
+    private void KeepFed(AudioMixer mixer)
+    {
+        while (!_isClosing)
+        {
+            if (PairsAhead - (SDL_GetAudioStreamQueued(_stream) / BytesPerPair) is var missingPairs and > 0)
+            {
+                mixer.Mix(_samples.AsSpan(0, missingPairs * Channels));
+                fixed (float* samples = _samples)
+                {
+                    SDL_PutAudioStreamData(_stream, (nint)samples, missingPairs * BytesPerPair);
+                }
+            }
+
+            Thread.Sleep(FeedingInterval);
+        }
+    }
 }

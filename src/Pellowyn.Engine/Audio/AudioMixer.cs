@@ -1,6 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Pellowyn.Engine.Audio;
 
 /// <summary>Sums the playing sources through their groups. A host without a device never calls <see cref="Mix"/>.</summary>
+/// <remarks>
+/// The game hands its voices and their volumes over at the end of each step. <see cref="Mix"/> touches nothing else,
+/// so a host may call it on a thread of its own, and the music plays on through a slow frame.
+/// </remarks>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;
@@ -14,6 +20,7 @@ public sealed class AudioMixer
     private readonly List<Voice> _voices = [];
     private readonly float[] _scratch = new float[BlockSamples];
     private readonly Limiter _limiter = new();
+    private volatile Voice[] _handedOver = [];
 
     /// <summary>Silences everything without touching a parameter; the sources play on unheard.</summary>
     public bool IsMuted { get; set; }
@@ -39,14 +46,14 @@ public sealed class AudioMixer
             throw new ArgumentException("The buffer must hold whole pairs of samples.", nameof(interleavedStereo));
         }
 
-        DropSpentVoices();
+        var voices = _handedOver;
         interleavedStereo.Clear();
         for (var start = 0; start < interleavedStereo.Length; start += BlockSamples)
         {
             var block = interleavedStereo.Slice(start, Math.Min(BlockSamples, interleavedStereo.Length - start));
-            foreach (var voice in _voices)
+            foreach (var voice in voices)
             {
-                voice.AddTo(block, _scratch, IsMuted ? 0f : 1f);
+                voice.AddTo(block, _scratch);
             }
         }
 
@@ -55,7 +62,6 @@ public sealed class AudioMixer
 
     internal Voice Start(AudioSource source, AudioClip clip, bool loops)
     {
-        DropSpentVoices();
         var voice = new Voice(source, clip, loops, Clock.RealTime);
         _voices.Add(voice);
         return voice;
@@ -75,14 +81,17 @@ public sealed class AudioMixer
         }
     }
 
-    private void DropSpentVoices()
+    internal void HandOver()
     {
-        for (var i = _voices.Count - 1; i >= 0; i--)
+        _voices.RemoveAll(static voice => voice.IsSpentAt(Clock.RealTime));
+        foreach (var voice in _voices)
         {
-            if (_voices[i].IsSpentAt(Clock.RealTime))
-            {
-                _voices.RemoveAt(i);
-            }
+            voice.FollowVolume(IsMuted);
+        }
+
+        if (!CollectionsMarshal.AsSpan(_voices).SequenceEqual(_handedOver))
+        {
+            _handedOver = [.. _voices];
         }
     }
 }

@@ -91,11 +91,27 @@ public sealed class AudioMixerTests : AudioRig
     {
         Place(new AudioSource { Clip = Tone(0.2), Loop = true, PlayOnEnabled = true });
         var buffer = new float[AudioMixer.SampleRate];
-        Mixer.Mix(buffer);
+        Record(0.1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Mixer.Mix(buffer);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void TheMusicPlaysOnFromAnotherThreadAndHearsOnlyOfWholeSteps()
+    {
+        var source = Place(new AudioSource { Clip = Tone(0.2), Loop = true, PlayOnEnabled = true });
+        Step();
+        source.Volume = 0;
+        var buffer = new float[2 * AudioMixer.SampleRate];
+
+        var mixer = Mixer;
+        var device = new Thread(() => mixer.Mix(buffer));
+        device.Start();
+        device.Join();
+
+        Assert.InRange(Peak(buffer[^2000..]), 0.45f, 0.55f);
     }
 }

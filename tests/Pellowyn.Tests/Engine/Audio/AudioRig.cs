@@ -33,6 +33,7 @@ public abstract class AudioRig : BareRun
     protected static float[] Record(double seconds)
     {
         var stereo = new float[2 * Signal.Frames(seconds)];
+        Step(0);
         Mixer.Mix(stereo);
         Step((float)seconds);
         var left = new float[stereo.Length / 2];
