@@ -29,7 +29,11 @@ public sealed class Assets
         Stages = new StageCatalog(contentFolder, Species, FieldKinds, Resources, templates.Tutorials);
 
         var chapters = new ChapterReader(Stages, Resources);
-        Levels = new LevelsConfig { Chapters = config.Read("chapters").List(chapters.ReadNext), AnimalUnlockLevels = Species.Unlocks };
+        Levels = new LevelsConfig
+        {
+            Chapters = config.Read("chapters").List(chapters.ReadNext),
+            AnimalUnlockLevels = Species.Unlocks,
+        };
         _firstLevel = chapters.FirstLevel;
 
         var rewards = new RewardReader(Species, Resources);

@@ -26,6 +26,7 @@ public sealed class GameSettings(ConfigValue file)
     // The two borders together must leave some of the screen's lower half, or the camera's size has no meaning.
     private static int Border(ConfigValue value) => value.Number(-Screen.Height, (Screen.Height / 4) - 1);
 
-    private static RateUsConfig ReadRating(ConfigValue rating) =>
-        new(new LevelIndex(rating["Level"].Number(min: 1), rating["Stage"].Number(min: 1)), rating["RepeatInterval"].Number(min: 1));
+    private static RateUsConfig ReadRating(ConfigValue rating) => new(
+        new LevelIndex(rating["Level"].Number(min: 1), rating["Stage"].Number(min: 1)),
+        rating["RepeatInterval"].Number(min: 1));
 }

@@ -20,7 +20,8 @@ public sealed class SpeciesCatalog
             entry => (Animal: ReadAnimal(entry), Level: entry["JoinsAtLevel"].Number()), entry => entry.Animal.AssetName);
         if (species.Count != StageKinds.Species.Count || species.TrueForAll(entry => entry.Level > 0))
         {
-            throw file["Species"].Refused($"expected each of {string.Join(", ", StageKinds.Species)}, and one that joins at level 0");
+            throw file["Species"].Refused(
+                $"expected each of {string.Join(", ", StageKinds.Species)}, and one that joins at level 0");
         }
 
         Config = new AnimalConfig
@@ -29,7 +30,8 @@ public sealed class SpeciesCatalog
             DefaultAnimals = [.. species.Where(entry => entry.Level == 0).Select(entry => entry.Animal)],
         };
         Unlocks = species.FindAll(entry => entry.Level > 0)
-            .ConvertAll(entry => new LevelsConfig.AnimalUnlock(entry.Animal, new LevelIndex(entry.Level, stage).ConvertFromHuman()));
+            .ConvertAll(entry =>
+                new LevelsConfig.AnimalUnlock(entry.Animal, new LevelIndex(entry.Level, stage).ConvertFromHuman()));
     }
 
     public AnimalConfig Config { get; }

@@ -21,10 +21,11 @@ internal static class AdTemplates
     private const float CountdownSize = 108;
     private const float BannerWordsMargin = 296;
 
-    public static IReadOnlyList<ITemplate<CardLook>> Cards { get; } =
-        [.. Enumerable.Range(1, CardCount).Select(number => new Template<CardLook>("HouseCard", root => BuildCard(root, number)))];
+    public static IReadOnlyList<ITemplate<CardLook>> Cards { get; } = [.. Enumerable.Range(1, CardCount).Select(Card)];
 
     public static ITemplate<BannerLook> Banner { get; } = new Template<BannerLook>("HouseBanner", BuildBanner);
+
+    private static Template<CardLook> Card(int number) => new("HouseCard", root => BuildCard(root, number));
 
     private static CardLook BuildCard(SceneObject root, int number)
     {
@@ -45,7 +46,8 @@ internal static class AdTemplates
         {
             Progress = progress,
             SecondsLeft = countdown.AddLabel("Seconds", Theme.Body, Theme.LargeText, Place.Fill()),
-            RewardHint = root.AddText("ads.rewardHint", Theme.Title, Theme.BodyText, Place.Bottom(192).Sized(CardWidth, 108)).Label,
+            RewardHint =
+                root.AddText("ads.rewardHint", Theme.Title, Theme.BodyText, Place.Bottom(192).Sized(CardWidth, 108)).Label,
             Close = root.AddButton("CloseAd", ButtonKind.Close, closePlace, icon: "icons/close"),
         });
     }

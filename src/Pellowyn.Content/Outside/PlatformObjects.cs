@@ -13,7 +13,7 @@ namespace Pellowyn.Content.Outside;
 /// <summary>The objects of the first scene that connect the game to its outside services.</summary>
 public static class PlatformObjects
 {
-    /// <summary>Starts analytics and the reminders, and gives the services their looks; it comes before the first event.</summary>
+    /// <summary>Starts analytics and the reminders, and gives the services their looks, before the first event.</summary>
     public static void Create(OutsideServices services, IProvider<ISaveService> save, IProvider<ITimeService> time)
     {
         Runtime.Current.Share(OutsideTemplates.Looks);

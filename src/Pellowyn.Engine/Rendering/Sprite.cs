@@ -27,8 +27,12 @@ public sealed class Sprite
         Size = Numbers(root, "viewBox") is [0, 0, > 0 and var width, > 0 and var height]
             ? new Vector2(width, height)
             : throw new ContentException(file, "viewBox", "must read \"0 0 width height\"");
-        Slice = Numbers(_element, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : null;
-        Layers = layer is null ? [.. root.Elements().Where(IsLayer).Select(group => new Sprite($"{name}#{IdOf(group)}", file, root, group))] : [];
+        Slice = Numbers(_element, "data-slice") is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : null;
+        Layers = layer is null
+            ? [.. root.Elements().Where(IsLayer).Select(group => new Sprite($"{name}#{IdOf(group)}", file, root, group))]
+            : [];
     }
 
     /// <summary>The file's path without its extension, followed by <c>#id</c> for a layer.</summary>
@@ -56,7 +60,7 @@ public sealed class Sprite
     /// <summary>A data attribute "x y" as a point of the view box, which counts from the top left.</summary>
     public Vector2? GetPoint(string name) => Numbers(_element, $"data-{name}") is [var x, var y] ? new Vector2(x, y) : null;
 
-    /// <summary>The picture as a square of straight red, green, blue and alpha bytes, for what a host shows outside the game.</summary>
+    /// <summary>The picture as a square of straight RGBA bytes, for what a host shows outside the game.</summary>
     public byte[] ToPixels(int side)
     {
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);

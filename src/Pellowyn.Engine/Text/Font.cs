@@ -57,7 +57,8 @@ public sealed class Font : IDisposable
         var positions = _buffer.GetGlyphPositionSpan();
         for (var i = 0; i < infos.Length; i++)
         {
-            glyphs.Add(new Glyph(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, positions[i].XAdvance / em, positions[i].XOffset / em));
+            glyphs.Add(new Glyph(
+                this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, positions[i].XAdvance / em, positions[i].XOffset / em));
         }
     }
 

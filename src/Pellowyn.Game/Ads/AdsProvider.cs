@@ -27,6 +27,6 @@ public sealed class AdsProvider : CachedProvider<IAdsService>
 
     public required IAdMediation Mediation { private get; init; }
 
-    protected override IAdsService Create() =>
-        new AdsService(AdsConfig, StateProvider.Get(), FieldEvents, UIProvider.Get(), SaveProvider.Get(), CurrentLevel, Mediation);
+    protected override IAdsService Create() => new AdsService(
+        AdsConfig, StateProvider.Get(), FieldEvents, UIProvider.Get(), SaveProvider.Get(), CurrentLevel, Mediation);
 }

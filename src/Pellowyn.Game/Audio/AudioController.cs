@@ -40,7 +40,8 @@ public sealed class AudioController : Component, IAudioService
 
     public void Initialize() => SingleComponent.KeepIfFirst(this);
 
-    public ValueTask CrossFadeOverlay(float duration, CancellationToken token) => CrossFade(duration, MinVolume, MaxVolume, token);
+    public ValueTask CrossFadeOverlay(float duration, CancellationToken token) =>
+        CrossFade(duration, MinVolume, MaxVolume, token);
 
     public ValueTask CrossFadeBgm(float duration, CancellationToken token) => CrossFade(duration, MaxVolume, MinVolume, token);
 

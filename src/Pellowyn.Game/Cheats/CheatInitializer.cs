@@ -82,7 +82,8 @@ public sealed class CheatInitializer : Component
 
         for (var skipped = 0; skipped < index; skipped++)
         {
-            FillProgress(Player.GetOrAddProgress(skipped, LevelMode.Normal), LevelsConfig.GetLevelByIndex(skipped)!, giveAllStars);
+            var progress = Player.GetOrAddProgress(skipped, LevelMode.Normal);
+            FillProgress(progress, LevelsConfig.GetLevelByIndex(skipped)!, giveAllStars);
         }
 
         Player.GetOrAddProgress(index, LevelMode.Normal);

@@ -13,5 +13,6 @@ public sealed class FontLocalizationProvider : CachedProvider<IFontLocalizationS
 
     public required IReadOnlyList<LocaleFont> LocaleFonts { private get; init; }
 
-    protected override IFontLocalizationService Create() => new FontLocalizationService(DefaultFont, DefaultFallbacks, LocaleFonts);
+    protected override IFontLocalizationService Create() =>
+        new FontLocalizationService(DefaultFont, DefaultFallbacks, LocaleFonts);
 }

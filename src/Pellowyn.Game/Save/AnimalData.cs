@@ -51,7 +51,7 @@ public sealed class AnimalData : IJsonOnSerializing
     internal static void ReportCollected(Animal animal, AnimalSkin skin) =>
         AnalyticsController.Instance.TrackEvent(Constants.NewAnimal, new() { ["animal"] = $"{animal.AssetName}_{skin.Group}" });
 
-    /// <summary>Turns the names that were read into assets, and adds what had to be dropped to <paramref name="losses"/>.</summary>
+    /// <summary>Turns the names that were read into assets, and adds what is dropped to <paramref name="losses"/>.</summary>
     internal void ResolveNames(Animal animal, AnimalConfig config, List<string> losses)
     {
         if (SkinNames is null)

@@ -193,7 +193,7 @@ public sealed class PlayerModel : IJsonOnSerializing
             .Concat(BannerAdsTime.Values).Concat(Fairs).Append(AnimalsByName)
             .All(entry => entry is not null);
 
-    /// <summary>Turns the names that were read into assets, and adds what had to be dropped to <paramref name="losses"/>.</summary>
+    /// <summary>Turns the names that were read into assets, and adds what is dropped to <paramref name="losses"/>.</summary>
     internal void ResolveNames(AnimalConfig animalConfig, List<string> losses)
     {
         foreach (var (name, data) in AnimalsByName)

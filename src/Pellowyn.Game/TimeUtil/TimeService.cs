@@ -12,7 +12,8 @@ namespace Pellowyn.TimeUtil;
 
 /// <summary>Counts play time in game time, so that a stay in the background doesn't count.</summary>
 /// <param name="sessionBreakTime">The minutes in the background beyond which a new session begins.</param>
-public sealed class TimeService(ISaveService saveService, IPauseService pauseService, float sessionBreakTime) : Lifetime, ITimeService
+public sealed class TimeService(ISaveService saveService, IPauseService pauseService, float sessionBreakTime)
+    : Lifetime, ITimeService
 {
     private const int SecondsPerMinute = 60;
 

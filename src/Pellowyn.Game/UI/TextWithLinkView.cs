@@ -5,7 +5,7 @@ using Pellowyn.Engine.UI;
 
 namespace Pellowyn.UI;
 
-/// <summary>A text whose links open the addresses that the constants keep under their ids; its object needs a touch area.</summary>
+/// <summary>A text whose links open the addresses kept in the constants under their ids; it needs a touch area.</summary>
 public sealed class TextWithLinkView : View, IPointerClickHandler
 {
     public required Label Text { private get; init; }

@@ -3,7 +3,7 @@ using Pellowyn.Engine.Platform.Advertising;
 
 namespace Pellowyn.LocalServices.Advertising;
 
-/// <summary>Full-screen house cards that run for some seconds; with a prize they may be closed early, which forfeits it.</summary>
+/// <summary>Full-screen house cards that run for some seconds; one with a prize may be closed early, forfeiting it.</summary>
 internal sealed class CardFeed(HouseAds house, CardStage stage, string format, float seconds, AdPrize? prize)
     : HouseFeed(house, format), IRewardedFeed
 {

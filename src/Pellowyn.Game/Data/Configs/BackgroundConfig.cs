@@ -20,7 +20,8 @@ public sealed class BackgroundConfig
         GetByTurn(CurrentLevel.Index.Level / (CurrentLevel.Mode == LevelMode.Daily ? DailyLevelsPerBackground : 1));
 
     /// <summary>Puts the scenery of the level that was last played behind the menu.</summary>
-    public void CreateMenuBackground() => GetByTurn(SaveProvider.Get().Data.LastPlayedLevel).GetMenuBackgroundPrefab().Instantiate();
+    public void CreateMenuBackground() =>
+        GetByTurn(SaveProvider.Get().Data.LastPlayedLevel).GetMenuBackgroundPrefab().Instantiate();
 
     private LevelBackground GetByTurn(int turn) => Backgrounds[Math.Max(turn, 0) % Backgrounds.Count];
 }

@@ -48,7 +48,8 @@ public static class Constants
     /// <summary>The constants of this run; start-up sets them before it builds any service.</summary>
     public static SerializedConstants SerializedConstants
     {
-        get => Runtime.Current.Shared<SerializedConstants>() ?? throw new InvalidOperationException("The constants are not set yet.");
+        get => Runtime.Current.Shared<SerializedConstants>()
+            ?? throw new InvalidOperationException("The constants are not set yet.");
         set => Runtime.Current.Share(value);
     }
 

@@ -19,5 +19,6 @@ public sealed class EmojiPool
         Dice.Pick(Emojis).Instantiate(prepare: emoji => emoji.Find<Particles>()?.StartDelay = delay);
 
     /// <summary>Makes the emoji of that id, if there is one.</summary>
-    public SceneObject? GetEmojiById(string emojiId) => NamedEmojis.FirstOrDefault(named => named.Id == emojiId)?.Emoji?.Instantiate();
+    public SceneObject? GetEmojiById(string emojiId) =>
+        NamedEmojis.FirstOrDefault(named => named.Id == emojiId)?.Emoji?.Instantiate();
 }

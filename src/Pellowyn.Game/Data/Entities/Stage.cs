@@ -112,7 +112,7 @@ public sealed class Stage : Asset
         Rewards.Clear();
     }
 
-    /// <summary>Swaps each species the player lacks, with its food, for an owned one not on the stage, while any is left.</summary>
+    /// <summary>Swaps each locked species, with its food, for an owned one not on the stage, while any is left.</summary>
     public void ReplaceLockedAnimals(IReadOnlyList<Animal> unlockedAnimals, FoodConfig foodConfig)
     {
         var candidates = unlockedAnimals.Except(Animals.Select(entry => entry.Animal)).ToList();

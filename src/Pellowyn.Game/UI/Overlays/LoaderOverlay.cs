@@ -69,8 +69,8 @@ public sealed class LoaderOverlay : OverlayView
         _elapsed += Clock.Delta;
         if (_elapsed >= DotsDelay)
         {
-            Text.Text = string.Format(
-                CultureInfo.InvariantCulture, LoadingFormat, new string(' ', _dots), LocalizedText.GetText(), new string('.', _dots));
+            var (blanks, dots) = (new string(' ', _dots), new string('.', _dots));
+            Text.Text = string.Format(CultureInfo.InvariantCulture, LoadingFormat, blanks, LocalizedText.GetText(), dots);
             _dots = (_dots + 1) % (MostDots + 1);
             _elapsed = 0;
         }

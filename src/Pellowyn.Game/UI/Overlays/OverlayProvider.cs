@@ -24,7 +24,8 @@ public sealed class OverlayProvider : CachedProvider<IOverlayService>
     protected override IOverlayService Create()
     {
         var service = new OverlayService(
-            CameraProvider.Get(), LoadingProvider.Get(), BackgroundOverlayCanvas, UIOverlayCanvas, BackgroundOverlay, LoaderOverlay);
+            CameraProvider.Get(), LoadingProvider.Get(),
+            BackgroundOverlayCanvas, UIOverlayCanvas, BackgroundOverlay, LoaderOverlay);
         Runtime.Current.EndToken.Register(service.Dispose);
         return service;
     }

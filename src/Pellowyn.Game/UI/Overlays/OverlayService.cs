@@ -58,7 +58,8 @@ public sealed class OverlayService : Lifetime, IOverlayService
 
     public ValueTask ShowPolicy() => Loader.ShowPolicy();
 
-    public void AddToOverlay(Transform view) => view.SceneObject.SetParent(_uiOverlayCanvas.SceneObject, keepWorldPlacement: true);
+    public void AddToOverlay(Transform view) =>
+        view.SceneObject.SetParent(_uiOverlayCanvas.SceneObject, keepWorldPlacement: true);
 
     private static InvalidOperationException NotInitialized() => new("The overlays have not been initialized.");
 

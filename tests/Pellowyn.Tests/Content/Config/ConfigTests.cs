@@ -1,9 +1,27 @@
+using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Content.Config;
 
 public sealed class ConfigTests
 {
+    [Theory]
+    [InlineData(LevelMode.Normal, "0 1 2 3 0 1")]
+    [InlineData(LevelMode.Daily, "0 0 1 1 2 2")]
+    public void LevelsTakeTheSettingsInTurnAndDailyOnesInPairs(LevelMode mode, string expected)
+    {
+        using var game = new HeadlessGame();
+        game.CurrentLevel.Mode = mode;
+
+        var settings = Enumerable.Range(0, 6).Select(level =>
+        {
+            game.CurrentLevel.Index = new LevelIndex(level, 0);
+            return game.Game.Assets.Backgrounds.GetBackground();
+        }).ToList();
+
+        Assert.Equal(expected, string.Join(' ', settings.Select(setting => settings.Distinct().ToList().IndexOf(setting))));
+    }
+
     [Fact]
     public void TheShippedTuningHangsTogether()
     {

@@ -43,7 +43,7 @@ public sealed class AdsTests : IDisposable
             Assert.True(ShowsInterstitial(ads, ignoreCooldown: false));
         }
 
-        Assert.Matches("\"SeenFirstAd\": ?true", File.ReadAllText(Path.Combine(_game.Device.DataFolder, "save.bin")));
+        Assert.True((bool)_game.SavedFile["SeenFirstAd"]!);
         Assert.Equal(3, _game.Reported("interstitialDone", "level").Count());
     }
 

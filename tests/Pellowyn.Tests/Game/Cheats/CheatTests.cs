@@ -10,7 +10,7 @@ public sealed class CheatTests
     [InlineData("LoadLevel+", 1, 4, "3/1 3/1 5/3 0/0", 4)]
     [InlineData("Load Level", 3, 2, "3/1 3/1 5/3 0/0", 0)]
     [InlineData("LoadLevel+", 3, 2, "3/1 3/1 5/3 0/0", 0)]
-    public void A_jump_fills_in_the_levels_before_it_and_no_others(string action, int passed, int level, string progress, int stars)
+    public void AJumpFillsInTheLevelsBeforeItAndNoOthers(string action, int passed, int level, string progress, int stars)
     {
         using var game = SavedGames.InMenu(passed);
 
@@ -22,7 +22,7 @@ public sealed class CheatTests
     }
 
     [Fact]
-    public void A_jump_works_without_any_progress_and_unlocks_the_animals_on_the_way()
+    public void AJumpWorksWithoutAnyProgressAndUnlocksTheAnimalsOnTheWay()
     {
         using var game = SavedGames.InMenu();
         game.Player.GetProgress(LevelMode.Normal).Clear();
@@ -37,7 +37,7 @@ public sealed class CheatTests
     [Theory]
     [InlineData(0)]
     [InlineData(97)]
-    public void A_level_that_does_not_exist_is_only_logged(int level)
+    public void ALevelThatDoesNotExistIsOnlyLogged(int level)
     {
         using var game = SavedGames.InMenu();
 
@@ -52,7 +52,7 @@ public sealed class CheatTests
     [InlineData("Win", LevelStatus.Passed)]
     [InlineData("Lose", LevelStatus.Failed)]
     [InlineData("Use Hint", LevelStatus.Started)]
-    public void A_stage_action_acts_on_a_running_stage_and_nowhere_else(string action, LevelStatus status)
+    public void AStageActionActsOnARunningStageAndNowhereElse(string action, LevelStatus status)
     {
         using var game = SavedGames.InMenu(passedLevels: 5);
         var before = game.SavedFile.ToJsonString();

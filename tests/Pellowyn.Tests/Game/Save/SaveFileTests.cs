@@ -18,13 +18,15 @@ public sealed class SaveFileTests
         "AdRewardStar":{"Count":15,"Timestamp":"0001-01-01T00:00:00"},"NoAds":true,"NoAdsExpirationDate":"2027-01-01T00:00:00",
         "SoundsEnabled":false,"VibroEnabled":true,"RatedGame":true,"StagesSinceRateRequest":16,"SeenFirstAd":true,
         "PendingRewards":["Daily"],"Daily":{"Progress":[{"StagesCleared":1,"Stars":1}],"Streak":17,"ChallengeDate":"LOCAL",
-        "Complete":true,"CurrentLevels":["Daily1"],"StartDate":"2026-05-03T00:00:00","EndDate":"2026-05-10T00:00:00","SeenAlert":true},
-        "Weekly":{"Progress":[],"Streak":18,"ChallengeDate":"0001-01-01T00:00:00","Complete":false,"CurrentLevels":[],
-        "StartDate":"0001-01-01T00:00:00","EndDate":"0001-01-01T00:00:00","SeenAlert":false},"TimeRushDifficulty":19,
-        "TimeRushDate":"2026-04-01T01:02:03","TimeRushAdWatched":20,"TimeRushAdDate":"2026-04-02T01:02:03",
+        "Complete":true,"CurrentLevels":["Daily1"],"StartDate":"2026-05-03T00:00:00","EndDate":"2026-05-10T00:00:00",
+        "SeenAlert":true},"Weekly":{"Progress":[],"Streak":18,"ChallengeDate":"0001-01-01T00:00:00","Complete":false,
+        "CurrentLevels":[],"StartDate":"0001-01-01T00:00:00","EndDate":"0001-01-01T00:00:00","SeenAlert":false},
+        "TimeRushDifficulty":19,"TimeRushDate":"2026-04-01T01:02:03","TimeRushAdWatched":20,
+        "TimeRushAdDate":"2026-04-02T01:02:03",
         "Fairs":[{"AssetName":"Market","IsOngoing":true,"EndTime":"2026-05-04T13:00:00","AssignedAnimal":"PigMagic"}],
         "FinishedTutorials":["FairTutorial"],"LastPlayedLevel":21}
-        """.ReplaceLineEndings("").Replace("LOCAL", $"2026-05-03T09:30:00{new DateTime(2026, 5, 3, 9, 30, 0, DateTimeKind.Local):zzz}");
+        """.ReplaceLineEndings("")
+            .Replace("LOCAL", $"2026-05-03T09:30:00{new DateTime(2026, 5, 3, 9, 30, 0, DateTimeKind.Local):zzz}");
 
     [Fact]
     public void ARecordIsWrittenBackByteForByte()
@@ -63,7 +65,8 @@ public sealed class SaveFileTests
         var data = game.Player;
 
         Assert.Equal((0, 0, 4, 0), (data.Stars.Value, data.GoldKeys.Value, data.SilverKeys.Value, data.TimeRushAttempts.Value));
-        Assert.Equal((true, 1, 1, -1), (data.SoundsEnabled, data.Daily.Streak, data.ChaptersUnlocked, data.StagesSinceRateRequest));
+        Assert.Equal(
+            (true, 1, 1, -1), (data.SoundsEnabled, data.Daily.Streak, data.ChaptersUnlocked, data.StagesSinceRateRequest));
         Assert.Empty(DamagedCopies(game));
     }
 
@@ -133,6 +136,23 @@ public sealed class SaveFileTests
         obstacle.Delete();
         game.Assets.Resources.GoldKey.Receive(1);
         Assert.Equal(6, (int)game.SavedFile["GoldKeys"]!);
+        Assert.Equal(FullRecord, File.ReadAllText(game.SavePath + ".bak"));
+    }
+
+    [Fact]
+    public void SavesMadeTogetherReachTheFileAsOneAtTheEnd()
+    {
+        using var game = SavedGames.WithFile(FullRecord);
+        var (service, resources) = (game.Providers.Save.Get(), game.Assets.Resources);
+
+        service.SaveTogether(() =>
+        {
+            service.SaveTogether(() => resources.GoldKey.Receive(1));
+            resources.SilverKey.Receive(1);
+            Assert.Equal(FullRecord, File.ReadAllText(game.SavePath));
+        });
+
+        Assert.Equal((5, 6), ((int)game.SavedFile["GoldKeys"]!, (int)game.SavedFile["SilverKeys"]!));
         Assert.Equal(FullRecord, File.ReadAllText(game.SavePath + ".bak"));
     }
 
