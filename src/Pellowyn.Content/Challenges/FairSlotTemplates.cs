@@ -116,7 +116,7 @@ internal static class FairSlotTemplates
         Size = new Spread(120, 190),
         Lifetime = 0.5f,
         PlaysOnEnabled = false,
-        Speed = new Spread(200, 500),
+        Speed = new Spread(350, 750),
         Drag = 5,
         FadeOutShare = 0.6f,
     });

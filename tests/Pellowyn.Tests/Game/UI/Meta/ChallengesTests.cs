@@ -81,12 +81,8 @@ public sealed class ChallengesTests
         Assert.Equal(1, game.Saved<int>("GoldKeys"));
 
         game.TapWhenReady("VictoryView/Home");
-        game.InMenu().Wait(1);
-        if (game.Find<WeeklyView>() is null)
-        {
-            game.Press("ChallengesTab", "PlayWeekly");
-        }
-
+        game.Wait(1);
+        game.InMenu().Press("ChallengesTab", "PlayWeekly");
         Assert.Contains("Weeks won: 1", game.Texts);
         Assert.Equal("CheckMark", MarkOnChest(game));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.UI;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
@@ -184,6 +185,28 @@ public sealed class FairsTests : IDisposable
 
         Assert.Equal(["PigOriginal", "DuckOriginal"], Slots.Select(slot => slot.AssignedAnimal));
         Assert.Empty(_game.Log.Errors);
+    }
+
+    [Fact]
+    public void EveryFairAndEverySkinFitsItsCardInEveryLanguage()
+    {
+        var offered = _game.Assets.Fairs.FairPool.Select(fair => new FairState(fair.AssetName));
+        Open([.. offered, Running("Market", "PigOriginal", minutesLeft: 50), Running("Market", "CatOriginal", minutesLeft: 0)]);
+        _game.Own(_game.Assets.Species.Config.Animals.SelectMany(animal => animal.AdditionalSkins));
+        Assert.Empty(Overflowing());
+
+        _game.Press("Send");
+        Assert.Empty(Overflowing());
+
+        List<string> Overflowing() =>
+        [
+            .. Localizer.Current.AvailableLocales.Reverse().SelectMany(locale =>
+            {
+                Localizer.Current.SelectedLocale = locale;
+                _game.Step();
+                return _game.Find<FairsView>()!.SceneObject.FindAll<Label>().Where(label => label.Overflows);
+            }).Select(label => label.Text),
+        ];
     }
 
     private static FairState Running(string fair, string skin, int minutesLeft) =>
