@@ -1,12 +1,12 @@
 using Pellowyn.Content.Bestiary;
-using Pellowyn.Content.Shop;
 using Pellowyn.Content.Challenges;
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Figures;
-using Pellowyn.Content.Kit;
 using Pellowyn.Content.Gameplay;
+using Pellowyn.Content.Kit;
 using Pellowyn.Content.Menu;
 using Pellowyn.Content.Settings;
+using Pellowyn.Content.Shop;
 using Pellowyn.Content.Tutorials;
 using Pellowyn.Content.Victory;
 using Pellowyn.Engine.Scenes;

@@ -51,7 +51,8 @@ internal sealed class ChallengesTemplate(PellowynGame game)
         });
     }
 
-    private static SceneObject AddCard(SceneObject cards) => cards.AddPlate("ui/card", Place.Middle.Sized(CardWidth, CardHeight));
+    private static SceneObject AddCard(SceneObject cards) =>
+        cards.AddPlate("ui/card", Place.Middle.Sized(CardWidth, CardHeight));
 
     /// <param name="name">"Daily" gives the button "PlayDaily" and the texts "challenge.Daily" and "challenge.Daily.text".</param>
     /// <param name="reward">None where it varies.</param>

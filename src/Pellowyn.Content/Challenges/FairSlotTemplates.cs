@@ -9,7 +9,7 @@ using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Content.Challenges;
 
-/// <summary>A fair's card: the fairground with its guest on the left; the fair, its rewards and its buttons on the right.</summary>
+/// <summary>A fair's card: the fairground with its guest, beside the fair's name, rewards and buttons.</summary>
 internal static class FairSlotTemplates
 {
     private const float Margin = 24;

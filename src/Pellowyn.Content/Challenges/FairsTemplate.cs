@@ -68,7 +68,8 @@ internal sealed class FairsTemplate(PellowynGame game)
         SkinBonusText = new LocalizedString("tutorial.fair.bonus"),
     }));
 
-    private static (SceneObject Board, ScrollView List) AddListBoard(SceneObject panel, string title, string ribbon, Layout layout)
+    private static (SceneObject Board, ScrollView List) AddListBoard(
+        SceneObject panel, string title, string ribbon, Layout layout)
     {
         var board = panel.AddBoard(title, ribbon);
         var list = board.AddList("List", ListPlace, layout);

@@ -39,7 +39,8 @@ internal sealed class SeriesTemplates(PellowynGame game)
         return root;
     });
 
-    private SceneObject AddBody(SceneObject root, string name, string ribbon, string emblem, (string Left, string Right) onlookers)
+    private SceneObject AddBody(
+        SceneObject root, string name, string ribbon, string emblem, (string Left, string Right) onlookers)
     {
         var body = root.AsScreen().AddBox("Body", Place.Fill());
         var picture = body.AddPlate($"challenges/{name}".ToLowerInvariant(), Place.Top(PictureDown));

@@ -11,6 +11,7 @@ namespace Pellowyn.Content.Challenges;
 /// <summary>A skin's card in the picker: its figure, its name and its bonus at the fair.</summary>
 internal static class SkinCardTemplate
 {
+    private static readonly Color VeilColor = Color.FromRgb(0xE6DAC4).WithAlpha(0.7f);
     private static readonly Place PicturePlace = Place.Top(138);
     private static readonly Place BonusPlace = Place.Bottom(60).Sized(252, 66);
 
@@ -45,7 +46,7 @@ internal static class SkinCardTemplate
     /// <summary>It catches the touches, so the button under it neither squashes nor sounds.</summary>
     private static SceneObject AddAwayLook(SceneObject card)
     {
-        var veil = card.AddImage("ui/rounded", Place.Fill(5, 5, 5, 12)).Tinted(Color.FromRgb(0xE6DAC4).WithAlpha(0.7f)).SceneObject;
+        var veil = card.AddImage("ui/rounded", Place.Fill(5, 5, 5, 12)).Tinted(VeilColor).SceneObject;
         veil.Add(new TouchArea());
         var sign = veil.AddPlate("ui/plank", Place.Top(204).Sized(Size.X - 24, 96));
         sign.AddText("fairs.away", Theme.Title, 36, Place.Fill(24, 6, 24, 21));

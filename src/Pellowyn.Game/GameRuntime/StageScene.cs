@@ -10,8 +10,8 @@ using Pellowyn.LifetimeUtil;
 using Pellowyn.Tutorial.Abstract;
 using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Gameplay;
-using Pellowyn.UI.Victory;
 using Pellowyn.UI.Shop;
+using Pellowyn.UI.Victory;
 
 namespace Pellowyn.GameRuntime;
 
