@@ -54,7 +54,7 @@ internal sealed class ChallengesTemplate(PellowynGame game)
     private static SceneObject AddCard(SceneObject cards) =>
         cards.AddPlate("ui/card", Place.Middle.Sized(CardWidth, CardHeight));
 
-    /// <param name="name">"Daily" gives the button "PlayDaily" and the texts "challenge.Daily" and "challenge.Daily.text".</param>
+    /// <param name="name">"Daily" gives the button "PlayDaily" and the texts under "challenge.Daily".</param>
     /// <param name="reward">None where it varies.</param>
     private static ChallengeEntry Fill(
         SceneObject card, string name, string picture, Reward? reward, SceneObject? spent, float titleWidth = TextWidth)
