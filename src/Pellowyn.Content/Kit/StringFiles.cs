@@ -10,8 +10,8 @@ public static partial class StringFiles
 {
     private static readonly string[] Codes = ["en", "de", "es", "ru", "ja"];
 
-    /// <summary>A "{0}" or "{name}", or else a brace that belongs to neither.</summary>
-    [GeneratedRegex(@"\{\w+\}|[{}]")]
+    /// <summary>A "{0}", "{name}" or "{0:format}", or else a brace that belongs to none.</summary>
+    [GeneratedRegex(@"\{\w+\}|\{\d+:[^{}]+\}|[{}]")]
     private static partial Regex Placeholder { get; }
 
     /// <summary>The locales in the order the language list shows them, English first.</summary>

@@ -34,6 +34,7 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData("strings/en.json", "\"level.name\"", "\"extra\": \"\", \"level.name\"", "extra: is missing", "strings/de.json")]
     [InlineData("strings/es.json", "\"level.name\"", "\"level.name\": \"\", \"level.name\"", "level.name: occurs twice")]
     [InlineData("strings/ru.json", "{levelIndex}", "{level}", "menu.level: \"{level}\" stands for nothing")]
+    [InlineData("strings/de.json", "{0}", "{1:0.#}", "banner.chance: \"{1:0.#}\" stands for nothing")]
     [InlineData("strings/en.json", "Version {0}", "Version {0", "settings.version: \"{\" stands for nothing")]
     [InlineData("art/icons/trophy.svg", "<svg ", "<svg <", "line 1: Name cannot begin with the '<' character")]
     [InlineData("art/icons/trophy.svg", "svg", "html", "html: expected an svg element")]
