@@ -53,6 +53,15 @@ public class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Takes one step of any length.</summary>
+    public void Advance(double seconds)
+    {
+        WallClock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Step((float)seconds);
+        OnStepped();
+        AfterStep?.Invoke();
+    }
+
     public void Wait(double seconds) => Step((int)Math.Round(seconds * FramesPerSecond));
 
     /// <summary>Steps until the condition holds.</summary>
@@ -186,13 +195,5 @@ public class HeadlessHost : IDisposable
     /// <summary>The host's own work between two frames.</summary>
     protected virtual void OnStepped()
     {
-    }
-
-    private void Advance(double seconds)
-    {
-        WallClock.Advance(TimeSpan.FromSeconds(seconds));
-        Runtime.Step((float)seconds);
-        OnStepped();
-        AfterStep?.Invoke();
     }
 }

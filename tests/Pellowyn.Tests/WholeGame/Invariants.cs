@@ -1,0 +1,72 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pellowyn.Playtest;
+using Pellowyn.Save;
+using Pellowyn.Tests.Game;
+
+namespace Pellowyn.Tests.WholeGame;
+
+/// <summary>What holds between any two frames, whatever the player has done.</summary>
+internal static class Invariants
+{
+    private static readonly JsonSerializerOptions AsSaved = new()
+    {
+        Converters = { new ReactivePropertyConverter<int>(), new ReactivePropertyConverter<bool>() },
+    };
+
+    /// <summary>The members that may wait for the next save, because a new run makes up for their loss.</summary>
+    private static readonly string[] SavedLater = [nameof(PlayerModel.ChaptersUnlocked)];
+
+    public static void Check(HeadlessGame game)
+    {
+        CheckLog(game);
+        CheckBalances(game.Player);
+        CheckProgress(game);
+        if (File.Exists(game.SavePath))
+        {
+            CheckSave(game);
+        }
+    }
+
+    public static void CheckLog(HeadlessGame game)
+    {
+        if (game.Log.Errors is [var first, ..])
+        {
+            Assert.Fail($"An error was logged: {first}");
+        }
+    }
+
+    private static void CheckBalances(PlayerModel player)
+    {
+        int[] balances =
+        [
+            player.Stars.Value, player.SilverKeys.Value, player.GoldKeys.Value, player.TimeRushAttempts.Value, player.ChestProgress,
+            .. player.Boosters.Values,
+        ];
+        Assert.True(balances.Min() >= 0, $"A balance is negative: {string.Join(", ", balances)}.");
+    }
+
+    private static void CheckProgress(HeadlessGame game)
+    {
+        var levels = game.Assets.Levels.Chapters.SelectMany(chapter => chapter.Levels);
+        foreach (var (level, progress) in levels.Zip(game.Player.GetProgress(GameRuntime.LevelMode.Normal)))
+        {
+            var earned = level.Stages.Take(progress.StagesCleared).Sum(stage => stage.Stars);
+            Assert.True(
+                progress.StagesCleared <= level.Stages.Count && progress.Stars == earned,
+                $"The level of {level.Stages[0].AssetName} has {progress.Stars} stars for {progress.StagesCleared} stages.");
+        }
+    }
+
+    private static void CheckSave(HeadlessGame game)
+    {
+        var saved = game.SavedFile;
+        foreach (var (name, held) in JsonSerializer.SerializeToNode(game.Player, AsSaved)!.AsObject())
+        {
+            if (!SavedLater.Contains(name) && !JsonNode.DeepEquals(held, saved[name]))
+            {
+                Assert.Fail($"{name} isn't saved: it is {held?.ToJsonString()}, and the file has {saved[name]?.ToJsonString()}.");
+            }
+        }
+    }
+}
