@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game;
@@ -48,8 +49,7 @@ internal static class Invariants
 
     private static void CheckProgress(HeadlessGame game)
     {
-        var levels = game.Assets.Levels.Chapters.SelectMany(chapter => chapter.Levels);
-        foreach (var (level, progress) in levels.Zip(game.Player.GetProgress(GameRuntime.LevelMode.Normal)))
+        foreach (var (level, progress) in game.Assets.Levels.AllLevels.Zip(game.Player.GetProgress(LevelMode.Normal)))
         {
             var earned = level.Stages.Take(progress.StagesCleared).Sum(stage => stage.Stars);
             Assert.True(

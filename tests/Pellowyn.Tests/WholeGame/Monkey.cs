@@ -34,7 +34,7 @@ internal sealed class Monkey(Installation installation, Random random)
 
     private IEnumerable<Control> LiveControls => Game.Runtime.World.FindAll<Control>().Where(control => control.AcceptsClicks);
 
-    private bool CanDraw => Game.Status is LevelStatus.Started or LevelStatus.Recovered && Game.Board.IsUnlocked;
+    private bool CanDraw => Game.IsInPlay && Game.Board.IsUnlocked;
 
     public void Play(int inputs)
     {
@@ -106,7 +106,7 @@ internal sealed class Monkey(Installation installation, Random random)
         way.GoHome();
         if (OneIn(2))
         {
-            way.StartLatestLevel();
+            way.StartLevel(Math.Min(Game.Player.PassedLevels + 1, Game.Game.Assets.Levels.AllLevels.Count()));
         }
     }
 

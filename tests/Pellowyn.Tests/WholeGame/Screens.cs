@@ -1,7 +1,6 @@
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Inspection;
-using Pellowyn.Tutorial.Abstract;
 
 namespace Pellowyn.Tests.WholeGame;
 
@@ -21,7 +20,6 @@ internal static class Screens
 
     extension(HeadlessGame game)
     {
-        /// <summary>Whether a tutorial is leading the player through the menus.</summary>
-        public bool IsGuided => game.Scene == LoadingService.MetaSceneName && game.Find<TutorialBase>() is not null;
+        public bool IsInPlay => game.Status is LevelStatus.Started or LevelStatus.Recovered;
     }
 }

@@ -1,87 +1,81 @@
-using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
-using Pellowyn.Tutorial;
+using Pellowyn.Playtest.Inspection;
+using Pellowyn.Tests.Game.Tutorial;
 using Pellowyn.UI.Overlays;
 
 namespace Pellowyn.Tests.WholeGame;
 
 /// <summary>A patient player who finds the way from wherever the game stands, by taps alone, or fails the test.</summary>
-internal sealed class WayOut(HeadlessGame game, Action<string> note)
+/// <param name="note">Hears of each move.</param>
+internal sealed class WayOut(HeadlessGame game, Action<string>? note = null)
 {
-    private const int MostTaps = 60;
-    private const double Glance = 0.7;
+    private const int MostGlances = 80;
+    private const double SecondsBetweenGlances = 0.7;
 
-    private static readonly string[] Tabs = ["ShopTab", "BestiaryTab", "HomeTab", "ChallengesTab", "SettingsTab"];
+    private static readonly string[] HomeButtons = ["Play", "ShopTab", "BestiaryTab", "HomeTab", "ChallengesTab", "SettingsTab"];
 
     /// <summary>The buttons that put away what lies on top.</summary>
     private static readonly string[] Dismissals =
-        ["CloseAd", "CloseReview", "Accept", "Continue", "Collect", "Later", "Close", "Back", "Blocker"];
+        ["CloseAd", "CloseReview", "Accept", "Continue", "OpenChestView/Collect", "Later", "Close"];
 
-    private bool IsHome => game.Buttons is var buttons && Tabs.Append("Play").All(name => buttons.Any(button => button.Is(name)));
-
-    private bool IsInPlay => game.Status is LevelStatus.Started or LevelStatus.Recovered;
+    private bool IsHome => game.Buttons is var buttons && HomeButtons.All(name => buttons.Any(button => button.Is(name)));
 
     /// <summary>Goes to the home screen, which must offer all its ways on.</summary>
     public void GoHome()
     {
-        TapUntil(() => IsHome, "the home screen", [.. Dismissals, "Home", "Pause", "HomeTab"]);
+        TapUntil(() => IsHome, "the home screen", "Back", "Home", "Pause", "HomeTab");
         CheckNothingIsLeftOver();
     }
 
-    /// <summary>Goes from the home screen into the latest level.</summary>
-    public void StartLatestLevel()
-    {
-        var number = Math.Min(game.Player.PassedLevels + 1, game.Game.Assets.Levels.Chapters.Sum(chapter => chapter.Levels.Count));
-        TapUntil(() => IsInPlay, $"level {number}", ["CloseAd", "Collect", $"Level{number}", "Play", "Blocker"]);
-    }
+    /// <summary>Goes from the menu into a level of the latest chapter.</summary>
+    public void StartLevel(int number) => TapUntil(() => game.IsInPlay, $"level {number}", $"Level{number}", "Play");
 
     /// <summary>Goes back to the board, if a stage is in play, and passes the stage, unless its time runs out first.</summary>
     public void FinishStage()
     {
-        TapUntil(() => !IsInPlay || (game.CanTap("Pause") && game.Board.IsUnlocked), "a board that takes touches", WaysToBoard);
-        if (IsInPlay)
+        TapUntil(() => !game.IsInPlay || (game.CanTap("Pause") && game.Board.IsUnlocked), "a board to draw on", "Back", "Resume");
+        if (game.IsInPlay)
         {
             CheckNothingIsLeftOver();
-            note("solve");
+            note?.Invoke("solve");
             game.Board.Solve();
-            Assert.False(IsInPlay, "Drawing the solution didn't pass the stage.");
+            Assert.False(game.IsInPlay, "Drawing the solution didn't pass the stage.");
         }
-
-        IEnumerable<string> WaysToBoard() =>
-            game.Find<BoosterTutorial>() is null ? [.. Dismissals, "Resume"] : [.. Dismissals, "Resume", "AddTime", "Hint"];
     }
 
-    private void CheckNothingIsLeftOver()
-    {
-        game.WaitUntil(() => game.Find<OverlayView>() is null, seconds: 2, "the loader and the dimming to go");
-        Assert.False(game.Providers.Pause.Get().IsGamePaused.Value, "The game was left paused.");
-    }
-
-    private void TapUntil(Func<bool> hasArrived, string goal, string[] ways) => TapUntil(hasArrived, goal, () => ways);
-
-    private void TapUntil(Func<bool> hasArrived, string goal, Func<IEnumerable<string>> ways)
+    /// <summary>Follows a tutorial's hand, puts popups away and takes the given ways, until the goal is reached.</summary>
+    public void TapUntil(Func<bool> hasArrived, string goal, params string[] ways)
     {
         Dictionary<string, int> tries = [];
-        for (var taps = 0; taps < MostTaps; taps++)
+        for (var glances = 0; glances < MostGlances; glances++)
         {
-            game.Wait(Glance);
+            game.Wait(SecondsBetweenGlances);
             if (hasArrived())
             {
                 return;
             }
 
-            // A tutorial allows only what it points at, so in one any button may be the way on.
             var buttons = game.Buttons;
-            var known = ways().SelectMany(name => buttons.Where(button => button.Is(name)));
-            var choices = game.IsGuided ? known.Concat(buttons) : known;
-            if (choices.MinBy(button => tries.GetValueOrDefault(button.Name)) is { } choice)
+            var choice = buttons.FirstOrDefault(IsPointedAt)
+                ?? Dismissals.Concat(ways)
+                    .SelectMany(name => buttons.Where(button => button.Is(name)))
+                    .MinBy(button => tries.GetValueOrDefault(button.Name));
+            if (choice is not null)
             {
                 tries[choice.Name] = tries.GetValueOrDefault(choice.Name) + 1;
-                note($"tap {choice.Name}");
+                note?.Invoke($"tap {choice.Name}");
                 game.Tap(choice.Position);
             }
         }
 
         Assert.Fail($"There is no way to {goal}.");
+    }
+
+    private bool IsPointedAt(ReachableButton button) => game.Fingertip() is { } tip && button.Control.Transform.WorldRect.Contains(tip);
+
+    private void CheckNothingIsLeftOver()
+    {
+        game.WaitUntil(() => game.Find<OverlayView>() is null, seconds: 2, "the loader and the dimming to go");
+        Assert.False(game.Providers.Pause.Get().IsGamePaused.Value, "The game was left paused.");
     }
 }
