@@ -4,6 +4,10 @@ using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game;
+using Pellowyn.UI;
+using Pellowyn.UI.Meta;
+using Pellowyn.UI.Settings;
+using Pellowyn.UI.Shop;
 
 namespace Pellowyn.Tests.WholeGame;
 
@@ -23,6 +27,7 @@ internal static class Invariants
         CheckLog(game);
         CheckBalances(game.Player);
         CheckProgress(game);
+        CheckMenus(game);
         if (File.Exists(game.SavePath))
         {
             CheckSave(game);
@@ -34,6 +39,15 @@ internal static class Invariants
         if (game.Log.Errors is [var first, ..])
         {
             Assert.Fail($"An error was logged: {first}");
+        }
+    }
+
+    /// <summary>Holds once every popup has come or gone: nothing plays on behind one.</summary>
+    public static void CheckAtRest(HeadlessGame game)
+    {
+        if (game.IsInPlay && game.Buttons.FirstOrDefault(button => button.Is("Resume") || button.Is("ShopView/Close")) is { } popup)
+        {
+            Assert.True(game.Providers.Pause.Get().IsGamePaused.Value && !game.Board.IsUnlocked, $"Play goes on behind {popup.View}.");
         }
     }
 
@@ -56,6 +70,15 @@ internal static class Invariants
                 progress.StagesCleared <= level.Stages.Count && progress.Stars == earned,
                 $"The level of {level.Stages[0].AssetName} has {progress.Stars} stars for {progress.StagesCleared} stages.");
         }
+    }
+
+    private static void CheckMenus(HeadlessGame game)
+    {
+        var screens = game.Runtime.World.FindAll<View>()
+            .Where(view => view is ChaptersListView or SeriesView or ShopView or BestiaryView or ChallengesView or FairsView or SettingsView)
+            .Select(view => view.GetType().Name)
+            .ToList();
+        Assert.True(screens.Count <= 1 || game.Scene != LoadingService.MetaSceneName, $"Open at once: {string.Join(", ", screens)}.");
     }
 
     private static void CheckSave(HeadlessGame game)

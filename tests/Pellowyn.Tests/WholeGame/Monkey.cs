@@ -91,6 +91,7 @@ internal sealed class Monkey(Installation installation, Random random)
         var seconds = random.Next(2, 7);
         Note($"wait {seconds} s");
         Game.Wait(seconds);
+        Invariants.CheckAtRest(Game);
         DBG.Add($"\nREST {Game.Status} {(Game.Providers.Pause.Get().IsGamePaused.Value ? "paused" : "")} {(Game.Board.IsUnlocked ? "unlocked" : "")} " + string.Join("+", Game.Buttons.Select(b => b.View).Distinct().Order()) + " | " + (Game.Scene != "Meta" ? Game.Find<Pellowyn.UI.Overlays.OverlayView>()?.GetType().Name : string.Join("+", Game.Runtime.World.FindAll<Pellowyn.UI.View>().Select(v => v.GetType().Name).Where(n => n is not ("View" or "AlertView" or "CachedRewardView") && !n.Contains("Entry")).Distinct().Order())) + "#");
     }
 

@@ -52,7 +52,6 @@ public sealed class PlaythroughTests : IDisposable
             }
         }
 
-        Quit(TimeSpan.FromDays(1));
         Shop();
         Assert.Equal(96, Game.Player.PassedLevels);
         Assert.Equal((0, Assets.Chests.Chests.Count), (_ledger.ClosedChests, Game.Player.OpenedChests));
@@ -100,8 +99,8 @@ public sealed class PlaythroughTests : IDisposable
 
     private void CollectChapterChest(Chapter chapter)
     {
-        Way.TapUntil(() => Game.CanTap("ChaptersListView/Back"), "the chapters");
-        Way.TapUntil(() => Game.CanTap("ChaptersListView/Back"), "the end of the chest's and the lock's show");
+        Game.TapWhenReady("OpenChestView/Collect");
+        Way.TapUntil(() => Game.CanTap("ChaptersListView/Back"), "the next chapter");
         _ledger.Add(chapter.Rewards);
         CheckBooks();
     }
@@ -137,7 +136,7 @@ public sealed class PlaythroughTests : IDisposable
     private void PlaySeries(LevelMode mode, int levels, int[] stars, Reward reward)
     {
         Game.Press("ChallengesTab", $"Play{mode}", "Level1");
-        PlayStages(mode, [.. Enumerable.Repeat(stars, levels).SelectMany(level => level)], then: "Next");
+        PlayStages(mode, [.. Enumerable.Repeat(stars, levels).SelectMany(level => level)]);
         _ledger.Add(reward);
     }
 
@@ -154,12 +153,12 @@ public sealed class PlaythroughTests : IDisposable
     {
         var pool = Assets.TimeRush.DifficultyPools[Game.Player.TimeRushDifficulty];
         Game.Press("ChallengesTab", "PlayTimeRush");
-        PlayStages(LevelMode.TimeRush, new int[pool.StagesCount], then: "Home");
+        PlayStages(LevelMode.TimeRush, new int[pool.StagesCount]);
         Celebrate(then: "Home");
         _ledger.Add(Assets.TimeRush.Reward);
     }
 
-    private void PlayStages(LevelMode mode, int[] starsByStage, string then)
+    private void PlayStages(LevelMode mode, int[] starsByStage)
     {
         foreach (var stars in starsByStage)
         {
@@ -167,7 +166,7 @@ public sealed class PlaythroughTests : IDisposable
             _ledger.Add(Ledger.Star, stars);
             if (stars > 0)
             {
-                Celebrate(then);
+                Celebrate(then: "Next");
             }
         }
     }
@@ -181,9 +180,10 @@ public sealed class PlaythroughTests : IDisposable
         _ledger.Add(Assets.TutorialFair.Rewards);
     }
 
-    /// <summary>Takes the day's free stars and a pull for an advertisement, and spends all there is.</summary>
+    /// <summary>Comes back the next day, takes its free stars and a pull for an advertisement, and spends all there is.</summary>
     private void Shop()
     {
+        Quit(TimeSpan.FromDays(1));
         Game.Press("ShopTab", "ShopView/Stars", "Free", "ShopView/Barns", "CommonAd");
         _ledger.Add(Assets.Ads.StarRewards.AdRewards[0].Reward);
         Game.WaitUntil(() => !Game.CanTap("CloseAd"));
