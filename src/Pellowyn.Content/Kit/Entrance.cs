@@ -45,7 +45,7 @@ public sealed class Entrance
         return view.Add(new Animator())
             .Add(new AnimatorState("Start", 0, _ => Fade(0, blocksTouches: false)))
             .Add(new AnimatorState("Show", _length, Show) { Events = _events })
-            .Add(new AnimatorState("Hide", FadeSeconds, time => Fade(1 - (time / FadeSeconds), blocksTouches: time < FadeSeconds)));
+            .Add(new AnimatorState("Hide", FadeSeconds, Hide));
 
         void Show(float time)
         {
@@ -56,6 +56,9 @@ public sealed class Entrance
             }
         }
 
-        void Fade(float alpha, bool blocksTouches) => (group.Alpha, group.BlocksTouches) = (alpha, blocksTouches);
+        void Hide(float time) => Fade(1 - (time / FadeSeconds), blocksTouches: time < FadeSeconds, isLeaving: true);
+
+        void Fade(float alpha, bool blocksTouches, bool isLeaving = false) =>
+            (group.Alpha, group.BlocksTouches, group.IsLeaving) = (alpha, blocksTouches, isLeaving);
     }
 }

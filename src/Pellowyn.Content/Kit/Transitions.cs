@@ -7,7 +7,8 @@ namespace Pellowyn.Content.Kit;
 
 /// <summary>
 /// The "Show" and "Hide" animations of views. Each fades the <see cref="OpacityGroup"/> of the object it is added to
-/// (making one if need be), which lets touches through while it is hidden, and returns the animator for the view.
+/// (making one if need be), which takes no clicks on its way out and lets touches through once it is hidden, and
+/// returns the animator for the view.
 /// </summary>
 public static class Transitions
 {
@@ -47,11 +48,11 @@ public static class Transitions
 
         void Show(float share) => Pose(Ease.OutBack(share), Ease.OutCubic(share), blocksTouches: true);
 
-        void Hide(float share) => Pose(1 - Ease.InQuad(share), 1 - share, blocksTouches: share < 1);
+        void Hide(float share) => Pose(1 - Ease.InQuad(share), 1 - share, blocksTouches: share < 1, isLeaving: true);
 
-        void Pose(float presence, float alpha, bool blocksTouches)
+        void Pose(float presence, float alpha, bool blocksTouches, bool isLeaving = false)
         {
-            (group.Alpha, group.BlocksTouches) = (alpha, blocksTouches);
+            (group.Alpha, group.BlocksTouches, group.IsLeaving) = (alpha, blocksTouches, isLeaving);
             pose(presence);
         }
     }

@@ -12,7 +12,8 @@ public abstract class Control : TouchArea, IPointerClickHandler
     public bool IsInteractable { get; set; } = true;
 
     /// <summary>Whether a click on it would do anything now.</summary>
-    public bool AcceptsClicks => IsRunning && IsInteractable && OpacityGroup.AllAbove(SceneObject, static group => group.IsInteractable);
+    public bool AcceptsClicks =>
+        IsRunning && IsInteractable && OpacityGroup.AllAbove(SceneObject, static group => group.IsInteractable && !group.IsLeaving);
 
     /// <summary>True while a finger that came down on the control rests on it.</summary>
     public bool IsPressed { get; internal set; }

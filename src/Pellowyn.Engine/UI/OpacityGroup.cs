@@ -10,6 +10,9 @@ public sealed class OpacityGroup : Component
     /// <summary>When false, the controls below still catch touches but don't react.</summary>
     public bool IsInteractable { get; set; } = true;
 
+    /// <summary>While true the controls below don't react, whatever <see cref="IsInteractable"/> says.</summary>
+    public bool IsLeaving { get; set; }
+
     /// <summary>When false, touches pass through to what lies behind.</summary>
     public bool BlocksTouches { get; set; } = true;
 

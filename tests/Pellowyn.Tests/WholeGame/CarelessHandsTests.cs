@@ -50,7 +50,7 @@ public sealed class CarelessHandsTests(ITestOutputHelper output)
                 failures.Add(Describe(seed, failure, monkey, installation.Game));
             }
 
-            monkey.Reached.Concat(monkey.DBG).ToList().ForEach(reached.Add);
+            monkey.Reached.ToList().ForEach(reached.Add);
         });
 
         var runsByPlace = reached.CountBy(place => place).OrderBy(entry => entry.Key);

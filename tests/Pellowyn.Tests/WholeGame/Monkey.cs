@@ -22,13 +22,13 @@ internal sealed class Monkey(Installation installation, Random random)
 
     private readonly Queue<string> _lastInputs = [];
     private readonly Dictionary<string, int> _taps = [];
+    private readonly HashSet<LevelMode> _passedModes = [];
 
     /// <summary>The latest inputs, the oldest first.</summary>
     public IEnumerable<string> LastInputs => _lastInputs;
 
-    /// <summary>The views whose buttons were tapped, and the modes whose stages were passed.</summary>
-    public HashSet<string> Reached { get; } = [];
-    public HashSet<string> DBG = [];
+    /// <summary>The kinds of button that were tapped, and the modes in which a stage was passed.</summary>
+    public IEnumerable<string> Reached => _taps.Keys.Concat(_passedModes.Select(mode => $"{mode} stage"));
 
     private HeadlessGame Game => installation.Game;
 
@@ -59,7 +59,7 @@ internal sealed class Monkey(Installation installation, Random random)
 
             if (Game.Status == LevelStatus.Passed)
             {
-                Reached.Add(Game.CurrentLevel.Mode.ToString());
+                _passedModes.Add(Game.CurrentLevel.Mode);
             }
 
             Invariants.Check(Game);
@@ -92,7 +92,6 @@ internal sealed class Monkey(Installation installation, Random random)
         Note($"wait {seconds} s");
         Game.Wait(seconds);
         Invariants.CheckAtRest(Game);
-        DBG.Add($"\nREST {Game.Status} {(Game.Providers.Pause.Get().IsGamePaused.Value ? "paused" : "")} {(Game.Board.IsUnlocked ? "unlocked" : "")} " + string.Join("+", Game.Buttons.Select(b => b.View).Distinct().Order()) + " | " + (Game.Scene != "Meta" ? Game.Find<Pellowyn.UI.Overlays.OverlayView>()?.GetType().Name : string.Join("+", Game.Runtime.World.FindAll<Pellowyn.UI.View>().Select(v => v.GetType().Name).Where(n => n is not ("View" or "AlertView" or "CachedRewardView") && !n.Contains("Entry")).Distinct().Order())) + "#");
     }
 
     private void ProveWayOut()
@@ -165,8 +164,6 @@ internal sealed class Monkey(Installation installation, Random random)
 
         var kind = Weighted([.. kinds.Select(kind => (kind, 1.0 / (1 + _taps.GetValueOrDefault(kind.Key))))]);
         _taps[kind.Key] = _taps.GetValueOrDefault(kind.Key) + 1;
-        Reached.Add(kind.First().View);
-        DBG.Add(kind.Key);
         return Any([.. kind]);
     }
 

@@ -9,7 +9,6 @@ using Pellowyn.Tutorial;
 using Pellowyn.Tutorial.Abstract;
 using Pellowyn.UI;
 using Pellowyn.UI.Victory;
-using Xunit.Abstractions;
 
 namespace Pellowyn.Tests.WholeGame;
 
@@ -20,10 +19,9 @@ public sealed class PlaythroughTests : IDisposable
     private const int LevelsBetweenInterruptions = 11;
 
     private readonly Installation _installation = new(seed: 1);
-    private readonly ITestOutputHelper _output;
     private readonly Ledger _ledger;
 
-    public PlaythroughTests(ITestOutputHelper output) => (_output, _ledger) = (output, new Ledger(Assets.Chests.Chests));
+    public PlaythroughTests() => _ledger = new Ledger(Assets.Chests.Chests);
 
     private HeadlessGame Game => _installation.Game;
 
@@ -57,7 +55,6 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Equal((0, Assets.Chests.Chests.Count), (_ledger.ClosedChests, Game.Player.OpenedChests));
         Assert.Equal((8, 8), (Game.Player.ChaptersUnlocked, Game.Player.ChapterChests));
         Assert.Equal(Assets.Species.Config.Animals.Count, Game.Player.UnlockedAnimals.Count);
-        _output.WriteLine($"Skins at the end: {Game.Player.OwnedSkins.Count()}. Save: {Game.SavedFile.ToJsonString()}");
     }
 
     private void PlayLevel(int number, Level level)

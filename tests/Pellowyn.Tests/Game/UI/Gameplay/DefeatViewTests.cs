@@ -33,9 +33,10 @@ public sealed class DefeatViewTests
     {
         using var game = Play(TimedMeadow(3), boosters: 2);
         game.WaitForDefeat();
+        var recover = game.Buttons.Single(button => button.Name == "DefeatView/Recover").Position;
 
-        game.Tap("Recover");
-        game.Tap("Recover");
+        game.Tap(recover);
+        game.Tap(recover);
 
         Assert.Equal((30, 1), (game.SecondsLeft(), game.Player.Boosters[BoosterType.Recover]));
     }

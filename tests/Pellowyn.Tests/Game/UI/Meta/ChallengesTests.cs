@@ -30,6 +30,20 @@ public sealed class ChallengesTests
     }
 
     [Fact]
+    public void AScreenOnItsWayOutTakesNoSecondChoice()
+    {
+        using var game = OpenTab(AllOpen);
+        var daily = game.Buttons.Single(button => button.Name == "ChallengesView/PlayDaily").Position;
+
+        game.Tap("PlayFairs");
+        game.Tap(daily);
+        game.Wait(1);
+
+        Assert.NotNull(game.Find<FairsView>());
+        Assert.Null(game.Find<DailyView>());
+    }
+
+    [Fact]
     public void TheDailySeriesIsPlayedLevelByLevelToItsKey()
     {
         using var game = OpenTab(passedLevels: 3);
