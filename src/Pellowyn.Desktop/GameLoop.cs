@@ -55,13 +55,14 @@ internal sealed class GameLoop : IDisposable
             _notices.Poll();
             _events.Pump();
             _standIns.Notifications.DeliverDue();
-            _speakers?.SetPlaying(!_events.IsInBackground);
             if (_events.IsInBackground)
             {
+                _speakers?.Pause();
                 Thread.Sleep(BackgroundRest);
                 continue;
             }
 
+            _speakers?.Play();
             Step(pacer.BeginFrame());
             _window.Draw(_renderer, margins);
             Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));

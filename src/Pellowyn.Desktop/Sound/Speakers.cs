@@ -18,6 +18,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     private readonly float[] _samples = new float[PairsAhead * Channels];
     private readonly SDL_AudioStream* _stream;
+    private readonly ManualResetEventSlim _playing = new();
     private readonly Task _feeding;
     private volatile bool _isClosing;
 
@@ -43,19 +44,29 @@ internal sealed unsafe class Speakers : IDisposable
         return new Speakers(stream, mixer);
     }
 
-    /// <summary>Lets the device play, or holds the sound where it is; it starts out held.</summary>
-    public void SetPlaying(bool plays)
+    /// <summary>Lets the device play; it starts out paused.</summary>
+    public void Play()
     {
-        if (plays == SDL_AudioStreamDevicePaused(_stream))
+        if (!_playing.IsSet)
         {
-            _ = plays ? SDL_ResumeAudioStreamDevice(_stream) : SDL_PauseAudioStreamDevice(_stream);
+            _playing.Set();
+            SDL_ResumeAudioStreamDevice(_stream);
         }
+    }
+
+    /// <summary>Holds the sound where it is, and lets the feeding thread rest.</summary>
+    public void Pause()
+    {
+        _playing.Reset();
+        SDL_PauseAudioStreamDevice(_stream);
     }
 
     public void Dispose()
     {
         _isClosing = true;
+        _playing.Set();
         _feeding.Wait();
+        _playing.Dispose();
         SDL_DestroyAudioStream(_stream);
     }
 
@@ -73,6 +84,7 @@ internal sealed unsafe class Speakers : IDisposable
             }
 
             Thread.Sleep(FeedingInterval);
+            _playing.Wait();
         }
     }
 }
