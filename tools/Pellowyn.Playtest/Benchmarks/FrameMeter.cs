@@ -8,8 +8,6 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
 {
     public const int Frames = 600;
 
-    private const int WarmUpFrames = 120;
-
     /// <summary>The middle value, to a hundredth of a millisecond.</summary>
     public static double Median(IEnumerable<double> times) => Percentile(times, 0.5);
 
@@ -24,7 +22,14 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
     /// <param name="input">Reports the input of the next frame.</param>
     public JsonObject MeasureSteady(string scene, Action? input = null)
     {
-        Measure(scene, frame => frame < WarmUpFrames, input);
+        // As long a warm-up, because a picture is made when it is first shown, and animals take their time to blink.
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            input?.Invoke();
+            game.Step();
+            game.Draw();
+        }
+
         return Measure(scene, frame => frame < Frames, input);
     }
 
