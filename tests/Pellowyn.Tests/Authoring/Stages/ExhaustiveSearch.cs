@@ -1,118 +1,108 @@
 using Pellowyn.Content.Stages;
+using Pellowyn.Data.Entities;
+using Pellowyn.Engine;
+using Pellowyn.Field;
+using Pellowyn.GameRuntime;
+using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 
-/// <summary>Tries every way to draw every path, cell by cell. It shares nothing with the solver, so that it can judge it.</summary>
-internal sealed class ExhaustiveSearch(StageRecord stage)
+/// <summary>Tries every way to draw every path forwards; the game's own <see cref="BuildingPath"/> allows each step.</summary>
+internal sealed class ExhaustiveSearch(HeadlessGame game, Stage stage, FieldViewModel board)
 {
-    private static readonly (int X, int Y, string Exit, string Entry)[] Directions =
-    [
-        (0, 1, "FenceTop", "FenceBottom"),
-        (1, 0, "FenceRight", "FenceLeft"),
-        (0, -1, "FenceBottom", "FenceTop"),
-        (-1, 0, "FenceLeft", "FenceRight"),
-    ];
-
-    private readonly List<CellRecord>[] _paths = [.. stage.Animals.Select(_ => new List<CellRecord>())];
-    private readonly HashSet<(CellRecord Cell, bool OnDeck)> _held = [];
-    private readonly HashSet<string> _found = [];
+    /// <summary>Every solution, as <see cref="Describe"/> writes it.</summary>
+    public static HashSet<string> Solve(HeadlessGame game, StageRecord record)
+    {
+        var level = new CurrentLevel { Stage = game.Game.Assets.Stages.Create(record) };
+        using var board = new FieldViewModel(
+            game.Providers.Camera.Get().Camera,
+            level,
+            game.Game.Assets.PathEvents,
+            game.Providers.Interaction.Get(),
+            unusedCellsDelay: 1,
+            pathIntersectionThrottle: 0,
+            game.Providers.Vibration.Get());
+        return [.. new ExhaustiveSearch(game, level.Stage, board).Solutions().Select(paths => Describe(paths.Select(AsRecords)))];
+    }
 
     public static string Describe(IEnumerable<IEnumerable<CellRecord>> paths) =>
         string.Join(" ", paths.Select(path => string.Concat(path)));
 
-    public static HashSet<string> Solve(StageRecord stage)
+    private static IEnumerable<CellRecord> AsRecords(Int2[] path) => path.Select(cell => new CellRecord(cell.X, cell.Y));
+
+    private IEnumerable<Int2[][]> Solutions()
     {
-        var search = new ExhaustiveSearch(stage);
-        search.Start(0);
-        return search._found;
+        IEnumerable<Int2[][]> boards = [[]];
+        foreach (var complete in stage.Animals.Select(CompletePaths))
+        {
+            boards = from paths in boards
+                     from path in complete
+                     where !Erases(path, paths)
+                     select (Int2[][])[.. paths, path];
+        }
+
+        return boards.Where(paths => Passes(paths) && !stage.Animals.Index().Any(species => HasIdleEnd(paths, species.Index)));
     }
 
-    private void Start(int species)
+    private bool Erases(Int2[] path, Int2[][] others) =>
+        others.Any(other => path.Any(cell => other.Contains(cell) && !board.TryGetBridge(cell, out _)));
+
+    private bool Passes(Int2[][] paths) =>
+        (!stage.UseStepsCountGoal || paths.Sum(path => path.Length) <= stage.StepsCountGoal)
+        && (!stage.UseAllCellsGoal || !board.GetVisibleCells().Except(paths.SelectMany(OnTheGround)).Any());
+
+    private IEnumerable<Int2> OnTheGround(Int2[] path) => path.Where((_, index) => !board.IsOnDeck(path, index));
+
+    // A step beyond the last animal that the stage would pass without doesn't make another solution.
+    private bool HasIdleEnd(Int2[][] paths, int index) =>
+        board.TryGetBridge(paths[index][^1], out _)
+        && GoalOf(stage.Animals[index]) == 0
+        && Passes([.. paths[..index], paths[index][..^1], .. paths[(index + 1)..]]);
+
+    private int GoalOf(LevelAnimal species) => stage.UseAnimalsGoals ? species.Goal : 0;
+
+    // Each from the home on, and of the right length.
+    private List<Int2[]> CompletePaths(LevelAnimal species)
     {
-        if (species < _paths.Length)
-        {
-            Enter(species, stage.Animals[species].HomePosition, onDeck: false);
-        }
-        else if ((!stage.UseAllCellsGoal || AllGroundIsCovered())
-            && (!stage.UseStepsCountGoal || _held.Count <= stage.StepsCountGoal))
-        {
-            _found.Add(Describe(_paths));
-        }
-    }
+        Int2[] roots = [.. species.AnimalPositions, species.HomePosition];
+        var (goal, vibration) = (GoalOf(species), game.Providers.Vibration.Get());
+        var path = new BuildingPath(roots, species.HomePosition, board, goal, species.Animal, vibration);
+        var (seen, complete) = (new HashSet<string>(), new List<Int2[]>());
+        var cells = board.GetVisibleCells().Concat(board.GetInvisibleCells()).ToList();
 
-    private bool AllGroundIsCovered() => _held.Count(place => !place.OnDeck)
-        == (stage.Width * stage.Height) - stage.Obstacles.Count - stage.Bridges.Count(bridge => bridge.FieldObj.StartsWith("Water"));
-
-    private void Enter(int species, CellRecord cell, bool onDeck)
-    {
-        if (!_held.Add((cell, onDeck)))
+        // Without a limit to its length, whatever can be drawn at all can be drawn in one stroke from the home.
+        foreach (var root in goal > 0 ? roots : [species.HomePosition])
         {
-            return;
+            Explore([() => path.PrepareToProcess(root)], lengthBefore: 0);
         }
 
-        var (animal, path) = (stage.Animals[species], _paths[species]);
-        path.Add(cell);
-        if (animal.AnimalPositions.All(path.Contains))
+        return [.. complete.DistinctBy(string.Concat)];
+
+        void Explore(Action[] gestures, int lengthBefore)
         {
-            if (MeetsGoal(animal, path))
+            path.ResetPath();
+            Array.ForEach(gestures, gesture => gesture());
+            Int2[] drawn = [.. path.CurrentPath];
+            if (drawn.Length <= lengthBefore || !seen.Add(string.Concat(drawn)))
             {
-                Start(species + 1);
+                return;
+            }
+
+            if (path.PathIsCompleted() && (goal == 0 || drawn.Length == goal + path.GetBonusSteps()))
+            {
+                complete.Add(drawn[0] == species.HomePosition ? drawn : [.. drawn.AsEnumerable().Reverse()]);
+            }
+
+            foreach (var cell in cells.FindAll(path.CanProcessPosition))
+            {
+                Explore([.. gestures, () => path.ProcessPosition(cell)], drawn.Length);
+            }
+
+            // Touching its first root turns a path round, to go on from there.
+            if (goal > 0 && roots.Contains(drawn[^1]))
+            {
+                Explore([.. gestures, () => path.PrepareToProcess(drawn[0])], drawn.Length - 1);
             }
         }
-        else if (PartnerOf(cell) is { } partner && partner != path[^2])
-        {
-            Enter(species, partner, onDeck: false);
-        }
-        else
-        {
-            Leave(species, cell);
-        }
-
-        path.RemoveAt(path.Count - 1);
-        _held.Remove((cell, onDeck));
     }
-
-    private void Leave(int species, CellRecord cell)
-    {
-        foreach (var (x, y, exit, entry) in Directions)
-        {
-            var next = new CellRecord(cell.X + x, cell.Y + y);
-            var bridge = BridgeAt(next);
-            var onDeck = bridge is not null && bridge.EndsWith("Vertical") == (x == 0);
-            var turnsOnBridge = BridgeAt(cell) is not null && _paths[species][^2] != new CellRecord(cell.X - x, cell.Y - y);
-            var fenced = stage.Fences.Contains(new PlacedRecord(exit, cell)) || stage.Fences.Contains(new PlacedRecord(entry, next));
-            var inWater = !onDeck && bridge is not null && bridge.StartsWith("Water");
-            if (IsOpenTo(stage.Animals[species], next) && !turnsOnBridge && !fenced && !inWater)
-            {
-                Enter(species, next, onDeck);
-            }
-        }
-    }
-
-    private bool IsOpenTo(AnimalRecord animal, CellRecord cell) =>
-        cell.X >= 0 && cell.Y >= 0 && cell.X < stage.Width && cell.Y < stage.Height
-        && stage.Obstacles.All(obstacle => obstacle.Position != cell)
-        && stage.Animals.All(other => other == animal || (other.HomePosition != cell && !other.AnimalPositions.Contains(cell)));
-
-    private string? BridgeAt(CellRecord cell) => stage.Bridges.FirstOrDefault(bridge => bridge.Position == cell)?.FieldObj;
-
-    private CellRecord? PartnerOf(CellRecord cell) =>
-        stage.Portals.FirstOrDefault(pair => pair.Portal.Position == cell)?.Portal2.Position
-        ?? stage.Portals.FirstOrDefault(pair => pair.Portal2.Position == cell)?.Portal.Position;
-
-    private bool MeetsGoal(AnimalRecord animal, List<CellRecord> path) =>
-        !stage.UseAnimalsGoals || animal.Goal <= 0 || (path.Count == Limit(animal, path) && CanBeDrawn(animal, path));
-
-    private int Limit(AnimalRecord animal, IEnumerable<CellRecord> path) => animal.Goal + stage.CollectableItems
-        .Where(food => (food.FieldObj == "AnyFood" || food.FieldObj == animal.Animal + "Food") && path.Contains(food.Position))
-        .Sum(food => food.StepsLimitIncrease);
-
-    // Takes the path apart again: the last stroke ran from a root to one of its two ends, under the limit all the way.
-    private bool CanBeDrawn(AnimalRecord animal, List<CellRecord> path) =>
-        path.Count == 1 || new[] { path, [.. Enumerable.Reverse(path)] }.Any(stroke =>
-        {
-            var kept = 1 + stroke.FindLastIndex(stroke.Count - 2, animal.AnimalPositions.Append(animal.HomePosition).Contains);
-            return Enumerable.Range(kept, stroke.Count - kept).All(count => count < Limit(animal, stroke[..count]))
-                && CanBeDrawn(animal, stroke[..kept]);
-        });
 }

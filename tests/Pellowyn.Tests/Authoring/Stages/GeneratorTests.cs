@@ -18,6 +18,28 @@ public sealed class GeneratorTests
         Assert.Equal(Shipped.Stages.Take(made.Count).Select(StageWriter.Write), made);
     }
 
+    // A change to the solver can change a grade, and with it a stage, anywhere.
+    [Fact]
+    [Trait("Category", "Long")]
+    public void GenerateWritesEveryShippedFileAgain()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        foreach (var file in Curriculum.Files)
+        {
+            var handMade = Shipped.In(file).Where(stage => Plan.HandMade.Contains(stage.Name));
+            File.WriteAllText(Path.Combine(folder, file), StageWriter.Write(handMade));
+        }
+
+        GenerateCommand.Run(folder, GenerateCommand.ShippedSeed, TextWriter.Null);
+
+        var written = Read(folder);
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(Read(Shipped.Folder), written);
+
+        static List<string> Read(string folder) =>
+            [.. Curriculum.Files.SelectMany(file => File.ReadLines(Path.Combine(folder, file)))];
+    }
+
     [Fact]
     public void AnotherSeedChangesAllButTheHandMadeStages()
     {

@@ -1,31 +1,38 @@
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Solving;
 using Pellowyn.Content.Stages;
+using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 
 public sealed class SolverTests
 {
     [Fact]
-    public void AgreesWithExhaustiveSearchOnSmallRandomBoards()
+    public void AgreesWithExhaustiveSearchOnSmallRandomBoards() => CompareWithExhaustiveSearch(firstSeed: 0, boards: 1000);
+
+    [Fact]
+    [Trait("Category", "Long")]
+    public void AgreesWithExhaustiveSearchOnManyMoreBoards() => CompareWithExhaustiveSearch(firstSeed: 1000, boards: 40_000);
+
+    // The only way leads up over the bridge and round to the pig beside it, from where the path can go on to cross itself.
+    [Theory]
+    [InlineData("BridgeVertical", 0, 6, 6)]
+    [InlineData("BridgeVertical", 0, 5, null)]
+    [InlineData("BridgeVertical", 5, 6, null)]
+    [InlineData("BridgeHorizontal", 0, 6, 5)]
+    [InlineData("BridgeHorizontal", 6, 6, 6)]
+    [InlineData("WaterBridgeVertical", 6, 6, null)]
+    public void APathGoesOnBeyondItsLastAnimalWhereTheStageNeedsThat(string bridge, int goal, int budget, int? length)
     {
-        var boardsByCount = new int[3];
-        for (var seed = 0; seed < 4000; seed++)
-        {
-            var random = new Random(seed);
-            var stage = seed % 5 == 0
-                ? RandomBoards.Strew(random, 4, 5, species: 3)
-                : RandomBoards.Strew(random, random.Next(3, 5), random.Next(3, 5), random.Next(1, 3));
-            var expected = ExhaustiveSearch.Solve(stage);
+        var stage = StageFile.Parse(
+            $$"""
+            {"Width":2,"Height":3,"UseAnimalsGoals":true,"UseStepsCountGoal":true,"StepsCountGoal":{{budget}},
+             "Animals":[{"Animal":"Pig","Goal":{{goal}},"HomePosition":[1,0],"AnimalPositions":[[0,1]]}],
+             "Obstacles":[{"FieldObj":"Rock","Position":[0,0]}],"Bridges":[{"FieldObj":"{{bridge}}","Position":[1,1]}]}
+            """,
+            "hook");
 
-            var found = Solver.Solve(stage).Select(solution => ExhaustiveSearch.Describe(solution.Paths)).ToList();
-
-            var agrees = found.Count == Math.Min(expected.Count, 2) && found.Distinct().Count(expected.Contains) == found.Count;
-            Assert.True(agrees, $"{found.Count} solutions in place of {expected.Count} for\n{StageWriter.Write(stage)}");
-            boardsByCount[found.Count]++;
-        }
-
-        Assert.All(boardsByCount, boards => Assert.InRange(boards, 100, 4000));
+        Assert.Equal(length, Solver.Solve(stage).SingleOrDefault()?.Paths[0].Count);
     }
 
     // A corridor of seven cells, with a goal of 2 and food that makes up the other 5.
@@ -54,7 +61,7 @@ public sealed class SolverTests
         {
             var stage = RandomBoards.Strew(new Random(seed), 9, 9, species: 4 + (seed % 5));
 
-            Assert.True(Solver.TrySolve(stage, decisions: 20_000) is not null, StageWriter.Write(stage));
+            Assert.True(Solver.TrySolve(stage, decisions: 100_000) is not null, StageWriter.Write(stage));
         }
     }
 
@@ -71,6 +78,39 @@ public sealed class SolverTests
         var stage = StageFile.Parse($$"""{"Width":9,"Height":9,"UseAnimalsGoals":true,"Animals":[{{animals}}]}""", "open");
 
         Assert.Equal(0, Solver.TrySolve(stage with { UseAllCellsGoal = fill }, decisions: 1)?.Count);
+    }
+
+    // Nearly every path of the right length comes upon the food too late, and there are millions of them.
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(9, 2)]
+    public void DoesNotTryThePathsThatRunOutBeforeTheirFood(int goal, int solutions)
+    {
+        var stage = StageFile.Parse(
+            $$"""
+            {"Width":9,"Height":9,"UseAllCellsGoal":false,"UseAnimalsGoals":true,
+             "Animals":[{"Animal":"Pig","Goal":{{goal}},"HomePosition":[0,0],"AnimalPositions":[[8,8]]}],
+             "CollectableItems":[{"FieldObj":"AnyFood","Position":[8,0],"StepsLimitIncrease":40}]}
+            """,
+            "feast");
+
+        Assert.Equal(solutions, Solver.TrySolve(stage, decisions: 5000)?.Count);
+    }
+
+    [Fact]
+    public void AStageIsNotSurelyUniqueWhenTurningAPathRoundFetchesItsFood()
+    {
+        var stage = StageFile.Parse(
+            """
+            {"Width":5,"Height":2,"UseAllCellsGoal":false,"UseAnimalsGoals":true,
+             "Animals":[{"Animal":"Pig","Goal":2,"HomePosition":[1,1],"AnimalPositions":[[0,0],[2,1]]}],
+             "CollectableItems":[{"FieldObj":"AnyFood","Position":[2,0],"StepsLimitIncrease":5},
+                                 {"FieldObj":"AnyFood","Position":[0,1],"StepsLimitIncrease":3}]}
+            """,
+            "detour");
+
+        Assert.Single(Solver.Solve(stage));
+        Assert.False(Solver.IsSurelyUnique(stage));
     }
 
     [Fact]
@@ -93,5 +133,28 @@ public sealed class SolverTests
 
             """,
             output.ToString());
+    }
+
+    private static void CompareWithExhaustiveSearch(int firstSeed, int boards)
+    {
+        using var game = new HeadlessGame();
+        game.TapWhenReady("Accept");
+        var boardsByCount = new int[3];
+        foreach (var seed in Enumerable.Range(firstSeed, boards))
+        {
+            var random = new Random(seed);
+            var stage = seed % 10 == 0
+                ? RandomBoards.Strew(random, 4, 5, species: 3)
+                : RandomBoards.Strew(random, random.Next(3, 5), random.Next(3, 5), random.Next(1, 3));
+            var expected = ExhaustiveSearch.Solve(game, stage);
+
+            var found = Solver.Solve(stage).Select(solution => ExhaustiveSearch.Describe(solution.Paths)).ToList();
+
+            var agrees = found.Count == Math.Min(expected.Count, 2) && found.Distinct().Count(expected.Contains) == found.Count;
+            Assert.True(agrees, $"{found.Count} solutions in place of {expected.Count} for\n{StageWriter.Write(stage)}");
+            boardsByCount[found.Count]++;
+        }
+
+        Assert.All(boardsByCount, count => Assert.InRange(count, boards / 40, boards));
     }
 }

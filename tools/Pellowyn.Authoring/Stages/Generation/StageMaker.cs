@@ -55,7 +55,7 @@ public sealed class StageMaker(Recipe recipe, Random random)
             StepsCountGoal = spare > 0 ? paths.Sum(path => path.Length) : 0,
         };
         var unique = new ClueSetter(recipe, random).TryMakeUnique(stage);
-        return unique is null || Necessity.IdleParts(unique).Any() ? null : unique;
+        return unique is null || !Solver.IsSurelyUnique(unique) || Necessity.IdleParts(unique).Any() ? null : unique;
     }
 
     private int Brushes() =>

@@ -44,6 +44,12 @@ public sealed class BoardGraph
     /// <summary>The node of a cell that has neither an obstacle nor a bridge.</summary>
     public int NodeAt(CellRecord cell) => _nodes[(cell, true)];
 
+    /// <summary>The underpass of a deck or the deck of an underpass; <see cref="None"/> where paths can't cross.</summary>
+    public int Across(int node) =>
+        _nodes.TryGetValue((Cells[node], true), out var a) && _nodes.TryGetValue((Cells[node], false), out var b) && a != b
+            ? a + b - node
+            : None;
+
     /// <summary>The node's colour on a chessboard, 1 or -1. Every step but a portal's changes it.</summary>
     public int Shade(int node) => (Cells[node].X + Cells[node].Y) % 2 == 0 ? 1 : -1;
 

@@ -11,6 +11,10 @@ internal sealed class Chooser(Puzzle puzzle)
 
     // Half the rounds first settle who takes the food, the portals and the underpasses: lengths and crossings hang on that.
     private readonly (int Node, int Species)[] _landmarks = [.. Landmarks(puzzle)];
+
+    // Every third round first leads paths to their food as a player would, since a sweep finds out late that it is too far off.
+    private readonly Herd[] _eaters = puzzle.FindEaters();
+    private readonly Forager _forager = new(puzzle.Graph);
     private int[]? _sweep;
     private int _round;
 
@@ -41,7 +45,7 @@ internal sealed class Chooser(Puzzle puzzle)
             }
         }
 
-        return ChooseEdge(sketch);
+        return (_round % 3 == 2 ? StepToFood(sketch) : null) ?? ChooseEdge(sketch);
     }
 
     private static IEnumerable<(int Node, int Species)> Landmarks(Puzzle puzzle) =>
@@ -49,6 +53,19 @@ internal sealed class Chooser(Puzzle puzzle)
         from node in Enumerable.Range(0, puzzle.Graph.NodeCount)
         where (herd.Goal > 0 && herd.Bonus[node] != 0) || puzzle.Graph.LeavesThePlane(node)
         select (node, herd.Bit);
+
+    private Choice? StepToFood(Sketch sketch)
+    {
+        foreach (var herd in _eaters)
+        {
+            if (herd.Roots.Any(root => _forager.SetOut(sketch, herd, root)) && _forager.NextStep(sketch, herd) is { } edge)
+            {
+                return Choice.Lay(edge);
+            }
+        }
+
+        return null;
+    }
 
     private Choice ChooseEdge(Sketch sketch)
     {

@@ -8,18 +8,26 @@ internal sealed record Herd(int Bit, int Home, int[] Animals, int Goal, int[] Bo
 {
     public int[] Roots { get; } = [Home, .. Animals];
 
+    /// <summary>The steps that follow the last animal, which the search takes as given.</summary>
+    public Tail? Tail { get; init; }
+
+    /// <summary>Whether food can change how long the path must be.</summary>
+    public bool Eats => Goal > 0 && Bonus.ContainsAnyExcept(0);
+
     /// <summary>
     /// Whether a player can draw the path. A path never outgrows its goal plus the food eaten so far, so the order of drawing
-    /// matters: it starts at any root and grows at either end, from root to root.
+    /// matters: it starts at any root and grows at either end, from root to root. A tail can only follow a last stroke
+    /// that runs away from the home.
     /// </summary>
     public bool CanDraw(int[] path)
     {
         var tried = new HashSet<(int, int)>();
-        return Goal == 0 || Roots.Select(root => Array.IndexOf(path, root)).Any(start => Grows(start, start));
+        return Roots.Select(root => Array.IndexOf(path, root)).Any(start => Grows(start, start));
 
         bool Grows(int first, int last) =>
             last - first + 1 == path.Length
-            || (tried.Add((first, last))
+            || ((Tail is null || last < path.Length - 1)
+                && tried.Add((first, last))
                 && ((last < path.Length - 1 && NextRoot(first, last, 1) is { } later && Grows(first, later))
                     || (first > 0 && NextRoot(first, last, -1) is { } earlier && Grows(earlier, last))));
 

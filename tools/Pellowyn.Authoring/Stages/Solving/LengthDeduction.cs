@@ -10,24 +10,36 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
     private readonly int[] _evenPortals =
         [.. puzzle.Graph.Edges.Where(edge => puzzle.Graph.Shade(edge.A) == puzzle.Graph.Shade(edge.B)).Select(edge => edge.A)];
 
+    private readonly bool _lengthsMatter = puzzle.StepBudget is not null || puzzle.Herds.Any(herd => herd.Goal > 0);
+
     public void Apply(Sketch sketch)
     {
-        var (available, used, shortestInAll, longestInAll) = (0, 0, 0, 0);
+        if (!_lengthsMatter)
+        {
+            return;
+        }
+
+        var (light, dark) = CountShades(sketch, ~NodeState.Nobody);
+        var available = Math.Min(light + dark, puzzle.StepBudget ?? int.MaxValue);
+        var (used, shortestInAll, longestInAll) = (0, 0, 0);
         foreach (var state in sketch.Nodes)
         {
-            available += state.Owners == NodeState.Nobody ? 0 : 1;
             used += state.IsUsed ? 1 : 0;
         }
 
         for (var index = 0; index < _bounds.Length; index++)
         {
-            _bounds[index] = Bound(sketch, puzzle.Herds[index], _routes[index]);
-            shortestInAll += _bounds[index].Shortest;
-            longestInAll += _bounds[index].Longest;
+            var (shortest, longest) = _bounds[index] = Bound(sketch, puzzle.Herds[index], _routes[index]);
+            shortestInAll += shortest;
+            longestInAll += longest;
+
+            // There must be enough of each shade to go round, too.
+            var surplus = LightSurplus(sketch, puzzle.Herds[index]);
+            light -= (shortest + surplus.Least + 1) / 2;
+            dark -= (shortest - surplus.Most + 1) / 2;
         }
 
-        available = Math.Min(available, puzzle.StepBudget ?? available);
-        if (Math.Max(used, shortestInAll) > available || longestInAll < used)
+        if (Math.Max(used, shortestInAll) > available || longestInAll < used || light < 0 || dark < 0)
         {
             sketch.Break();
         }
@@ -59,7 +71,7 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
 
     private (int Least, int Most) AllowedLengths(Sketch sketch, Herd herd)
     {
-        var (certain, less, more, parityIsKnown) = (herd.Goal, 0, 0, true);
+        var (certain, less, more, parityIsKnown) = (herd.Goal - (herd.Tail?.Nodes.Length ?? 0), 0, 0, true);
         for (var node = 0; node < herd.Bonus.Length; node++)
         {
             var (bonus, owners) = (herd.Bonus[node], sketch.Nodes[node].Owners);
@@ -83,35 +95,52 @@ internal sealed class LengthDeduction(Puzzle puzzle) : IDeduction
         return (certain + less, certain + more);
     }
 
-    // A path takes light and dark nodes by turns, so the scarcer shade limits it. Its ends and even portals tip the balance.
+    // A path takes light and dark nodes by turns, so the scarcer shade limits it.
     private int LongestByShade(Sketch sketch, Herd herd)
+    {
+        var (light, dark) = CountShades(sketch, herd.Bit);
+        var (least, most) = LightSurplus(sketch, herd);
+        return Math.Min((2 * light) - least, (2 * dark) + most);
+    }
+
+    private (int Light, int Dark) CountShades(Sketch sketch, int owners)
     {
         var graph = puzzle.Graph;
         var (light, dark) = (0, 0);
         for (var node = 0; node < graph.NodeCount; node++)
         {
-            if ((sketch.Nodes[node].Owners & herd.Bit) != 0)
+            if ((sketch.Nodes[node].Owners & owners) != 0)
             {
                 (light, dark) = graph.Shade(node) > 0 ? (light + 1, dark) : (light, dark + 1);
             }
         }
 
-        // The least and the most by which the light nodes of the path outnumber its dark ones.
+        return (light, dark);
+    }
+
+    // By how many the light nodes of a path can outnumber its dark ones: only its ends and even portals tip the balance.
+    private (int Least, int Most) LightSurplus(Sketch sketch, Herd herd)
+    {
+        var graph = puzzle.Graph;
         var (least, most) = (1, -1);
-        foreach (var animal in herd.Animals.Where(animal => sketch.Nodes[animal].Fewest == 1))
+        foreach (var animal in herd.Animals)
         {
-            var surplus = (graph.Shade(herd.Home) + graph.Shade(animal)) / 2;
-            (least, most) = (Math.Min(least, surplus), Math.Max(most, surplus));
+            if (sketch.Nodes[animal].Fewest == 1)
+            {
+                var surplus = (graph.Shade(herd.Home) + graph.Shade(animal)) / 2;
+                (least, most) = (Math.Min(least, surplus), Math.Max(most, surplus));
+            }
         }
 
-        foreach (var portal in _evenPortals.Where(portal => (sketch.Nodes[portal].Owners & herd.Bit) != 0))
+        foreach (var portal in _evenPortals)
         {
-            var isHeld = sketch.Nodes[portal].Owners == herd.Bit;
-            least += isHeld ? graph.Shade(portal) : Math.Min(graph.Shade(portal), 0);
-            most += isHeld ? graph.Shade(portal) : Math.Max(graph.Shade(portal), 0);
+            var owners = sketch.Nodes[portal].Owners;
+            var tip = (owners & herd.Bit) != 0 ? graph.Shade(portal) : 0;
+            least += owners == herd.Bit ? tip : Math.Min(tip, 0);
+            most += owners == herd.Bit ? tip : Math.Max(tip, 0);
         }
 
-        return Math.Min((2 * light) - least, (2 * dark) + most);
+        return (least, most);
     }
 
     // A path of odd length ends on the shade it began on, and each portal that keeps the shade turns that round.

@@ -12,8 +12,8 @@ internal struct NodeState
     /// <summary>For the end of a laid piece of path, the piece's other end.</summary>
     public int FarEnd;
 
-    /// <summary>For the end of a laid piece of path, a sum that stands for the piece's length and food.</summary>
-    public long Tally;
+    /// <summary>For the end of a laid piece of path, what its length and its food come to, read from there.</summary>
+    public Tally Tally;
 
     public byte Laid;
 

@@ -64,7 +64,7 @@ internal sealed class ParityDeduction(Puzzle puzzle) : IDeduction
             high += state.IsUsed ? wanted : Math.Max(wanted, 0);
         }
 
-        // So far each animal that may or may not be the last was counted as passed through; one of each species takes a step less.
+        // So far each animal that may yet be the last was counted as passed through; one of each species takes a step less.
         foreach (var herd in puzzle.Herds)
         {
             var (least, most) = (1, -1);

@@ -3,35 +3,52 @@ using Pellowyn.Content.Stages;
 namespace Pellowyn.Authoring.Stages.Solving;
 
 /// <summary>What a stage asks for, in terms of its graph.</summary>
-internal sealed class Puzzle
+internal sealed record Puzzle
 {
     public Puzzle(StageRecord stage)
     {
         Graph = new BoardGraph(stage);
         Herds = [.. stage.Animals.Select((animal, index) => ToHerd(stage, animal, index))];
-        FillsAllCells = stage.UseAllCellsGoal;
+        MayStayEmpty = Array.ConvertAll(Graph.Kinds, kind => !stage.UseAllCellsGoal || kind == NodeKind.Deck);
         StepBudget = stage.UseStepsCountGoal ? stage.StepsCountGoal : null;
-        HerdsWithGoals = Herds.Where(herd => herd.Goal > 0).Sum(herd => herd.Bit);
-        HerdOfAnimal = new Herd?[Graph.NodeCount];
+        Kin = new int[Graph.NodeCount][];
         foreach (var herd in Herds)
         {
-            Array.ForEach(herd.Animals, animal => HerdOfAnimal[animal] = herd);
+            Array.ForEach(herd.Animals, animal => Kin[animal] = herd.Animals);
         }
     }
 
     public BoardGraph Graph { get; }
 
-    public Herd[] Herds { get; }
+    public Herd[] Herds { get; init; }
 
-    /// <summary>For each node, the species of the animal that stands there.</summary>
-    public Herd?[] HerdOfAnimal { get; }
+    /// <summary>For the node of an animal, all the animals of its species.</summary>
+    public int[]?[] Kin { get; }
 
-    public bool FillsAllCells { get; }
+    /// <summary>For each node, whether the stage can be passed without a path on it.</summary>
+    public bool[] MayStayEmpty { get; private init; }
 
-    public int? StepBudget { get; }
+    public int? StepBudget { get; private init; }
 
-    /// <summary>The bits of the species that have a length goal.</summary>
-    public int HerdsWithGoals { get; }
+    /// <summary>Whether a species of several animals is trusted to get at its food, however far off that lies.</summary>
+    public bool IsLenient { get; init; }
+
+    /// <summary>The species whose paths must come upon their food before they run out of steps.</summary>
+    public Herd[] FindEaters() => Array.FindAll(Herds, herd => herd.Eats && (!IsLenient || herd.Animals.Length == 1));
+
+    /// <summary>What is left to solve when the path of the species at this index is to end with a tail.</summary>
+    public Puzzle WithTail(int index, Tail tail) => Excusing([tail]) with
+    {
+        Herds = [.. Herds[..index], Herds[index] with { Tail = tail }, .. Herds[(index + 1)..]],
+        StepBudget = StepBudget - tail.Nodes.Length,
+    };
+
+    /// <summary>The same puzzle without the duty to cover the nodes of these tails.</summary>
+    public Puzzle Excusing(IEnumerable<Tail> tails)
+    {
+        var excused = tails.SelectMany(tail => tail.Nodes).ToHashSet();
+        return this with { MayStayEmpty = [.. MayStayEmpty.Select((may, node) => may || excused.Contains(node))] };
+    }
 
     private Herd ToHerd(StageRecord stage, AnimalRecord animal, int index)
     {

@@ -8,7 +8,8 @@ internal sealed class Reasoner(Puzzle puzzle)
         new ReachDeduction(puzzle),
         new ParityDeduction(puzzle),
         new CrossingDeduction(puzzle),
-        .. puzzle.HerdsWithGoals != 0 || puzzle.StepBudget is not null ? [new LengthDeduction(puzzle)] : Array.Empty<IDeduction>(),
+        new LengthDeduction(puzzle),
+        new FoodDeduction(puzzle),
     ];
 
     /// <summary>Applies the deductions, cheapest first, until none has more to say; false on a contradiction.</summary>

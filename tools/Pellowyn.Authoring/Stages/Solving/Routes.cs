@@ -19,10 +19,9 @@ internal sealed class Routes(BoardGraph graph, Herd herd)
 
     public void Measure(Sketch sketch)
     {
-        (_held, Longest) = (0, 0);
+        (_held, Longest) = (sketch.CountHeld(herd), 0);
         foreach (var state in sketch.Nodes)
         {
-            _held += state.Owners == herd.Bit ? 1 : 0;
             Longest += (state.Owners & herd.Bit) != 0 ? 1 : 0;
         }
 

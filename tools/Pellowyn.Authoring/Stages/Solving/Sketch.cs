@@ -44,6 +44,7 @@ internal sealed class Sketch
         foreach (var herd in puzzle.Herds)
         {
             sketch.PlaceRoots(herd);
+            sketch.PlaceTail(herd);
         }
 
         return sketch;
@@ -116,7 +117,7 @@ internal sealed class Sketch
 
         IsBroken |= Nodes[animal].Most == 1;
         Nodes[animal].Fewest = 2;
-        Array.ForEach(_puzzle.HerdOfAnimal[animal]!.Animals, _pending.Add);
+        Array.ForEach(_puzzle.Kin[animal]!, _pending.Add);
     }
 
     public void Break() => IsBroken = true;
@@ -126,9 +127,9 @@ internal sealed class Sketch
     {
         while (!IsBroken && _pending.TryTake(out var node))
         {
-            if (_puzzle.HerdOfAnimal[node] is { } herd)
+            if (_puzzle.Kin[node] is { } kin)
             {
-                ReviseAnimal(node, herd);
+                ReviseAnimal(node, kin);
             }
 
             ReviseOwners(node);
@@ -138,7 +139,22 @@ internal sealed class Sketch
         return !IsBroken;
     }
 
-    /// <summary>The nodes of a species' path in a complete sketch, from its home on.</summary>
+    /// <summary>How many nodes are the species' for certain.</summary>
+    public int CountHeld(Herd herd)
+    {
+        var held = 0;
+        foreach (var state in Nodes)
+        {
+            held += state.Owners == herd.Bit ? 1 : 0;
+        }
+
+        return held;
+    }
+
+    /// <summary>Whether the piece of path that leaves the species' home can grow no more.</summary>
+    public bool IsFinished(Herd herd) => Nodes[Nodes[herd.Home].FarEnd].Open == 0;
+
+    /// <summary>The nodes of a finished path, from the home to the last animal.</summary>
     public int[] PathOf(Herd herd)
     {
         var path = new List<int> { herd.Home };
@@ -153,13 +169,12 @@ internal sealed class Sketch
 
     private void StartNode(int node)
     {
-        var mayStayEmpty = !_puzzle.FillsAllCells || _graph.Kinds[node] == NodeKind.Deck;
-        var hasFood = _puzzle.Herds.Any(herd => herd.Bonus[node] != 0);
+        var bearsOnFood = _puzzle.Herds.Any(herd => (herd.Bonus[node] != 0 || herd.Roots.Contains(node)) && herd.Eats);
         Nodes[node] = new NodeState
         {
-            Owners = ((1 << _puzzle.Herds.Length) - 1) | (mayStayEmpty ? NodeState.Nobody : 0),
+            Owners = ((1 << _puzzle.Herds.Length) - 1) | (_puzzle.MayStayEmpty[node] ? NodeState.Nobody : 0),
             FarEnd = node,
-            Tally = hasFood ? (long)Hash.Mix(0, node) : 1,
+            Tally = bearsOnFood ? Tally.Of(node) : Tally.Plain,
             Open = (byte)_graph.Steps[node].Length,
             Fewest = 2,
             Most = 2,
@@ -178,6 +193,22 @@ internal sealed class Sketch
         }
     }
 
+    // The tail's own nodes drop out of the search; what is left is that the path passes those bridges the other way.
+    private void PlaceTail(Herd herd)
+    {
+        if (herd.Tail is not var (animal, nodes))
+        {
+            return;
+        }
+
+        EndAt(animal);
+        foreach (var node in nodes)
+        {
+            Restrict(node, NodeState.Nobody);
+            Restrict(_graph.Across(node), herd.Bit);
+        }
+    }
+
     private void Join(int a, int b)
     {
         LaidCount++;
@@ -188,7 +219,7 @@ internal sealed class Sketch
             return;
         }
 
-        Nodes[endA].Tally = Nodes[endB].Tally = Nodes[a].Tally + Nodes[b].Tally;
+        (Nodes[endA].Tally, Nodes[endB].Tally) = (Nodes[endA].Tally.Then(Nodes[b].Tally), Nodes[endB].Tally.Then(Nodes[a].Tally));
         Nodes[endA].FarEnd = endB;
         Nodes[endB].FarEnd = endA;
         foreach (var (edge, to) in _graph.Steps[endA])
@@ -202,7 +233,7 @@ internal sealed class Sketch
     }
 
     // Exactly one animal of a species is the last on its path.
-    private void ReviseAnimal(int node, Herd herd)
+    private void ReviseAnimal(int node, int[] kin)
     {
         ref var state = ref Nodes[node];
         if (state.Laid == 2)
@@ -216,20 +247,25 @@ internal sealed class Sketch
         }
 
         var othersPassThrough = true;
-        foreach (var other in herd.Animals)
+        foreach (var other in kin)
         {
             othersPassThrough &= other == node || Nodes[other].Fewest == 2;
         }
 
         if (othersPassThrough || state.Laid + state.Open == 1)
         {
-            state.Most = 1;
-            foreach (var other in herd.Animals)
+            EndAt(node);
+        }
+    }
+
+    private void EndAt(int animal)
+    {
+        Nodes[animal].Most = 1;
+        foreach (var other in _puzzle.Kin[animal]!)
+        {
+            if (other != animal)
             {
-                if (other != node)
-                {
-                    PassThrough(other);
-                }
+                PassThrough(other);
             }
         }
     }

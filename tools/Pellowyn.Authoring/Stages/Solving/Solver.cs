@@ -16,16 +16,19 @@ public sealed class Solver
     private readonly Reasoner _reasoner;
     private readonly Chooser _chooser;
     private readonly List<Sketch> _sketches;
-    private readonly List<Solution> _solutions = [];
+    private readonly List<Solution> _solutions;
+    private readonly int _herdsWithGoals;
 
     // For each remainder without a solution, the fewest steps of the budget that were spent when that was found.
     private readonly Dictionary<ulong, int> _deadEnds = [];
     private long _patience;
     private long _completeSketches;
 
-    private Solver(StageRecord stage)
+    private Solver(Puzzle puzzle, List<Solution> solutions)
     {
-        _puzzle = new Puzzle(stage);
+        _puzzle = puzzle;
+        _solutions = solutions;
+        _herdsWithGoals = puzzle.Herds.Where(herd => herd.Goal > 0).Sum(herd => herd.Bit);
         _reasoner = new Reasoner(_puzzle);
         _chooser = new Chooser(_puzzle);
         _sketches = [Sketch.Blank(_puzzle, Sight.Keen)];
@@ -35,13 +38,29 @@ public sealed class Solver
     public static IReadOnlyList<Solution> Solve(StageRecord stage) => TrySolve(stage, long.MaxValue)!;
 
     /// <summary>Like <see cref="Solve"/>, but gives up with null after about this many decisions.</summary>
-    public static IReadOnlyList<Solution>? TrySolve(StageRecord stage, long decisions) => new Solver(stage).Run(decisions);
+    public static IReadOnlyList<Solution>? TrySolve(StageRecord stage, long decisions) =>
+        SolveCases(new Puzzle(stage), decisions);
 
-    private List<Solution>? Run(long decisions)
+    /// <summary>
+    /// Whether a stage has just one solution, even for a player who lays cells only to take them back: a path of several animals
+    /// can be drawn to its food from one root, turned round, cut at the food and led on elsewhere.
+    /// </summary>
+    public static bool IsSurelyUnique(StageRecord stage) =>
+        SolveCases(new Puzzle(stage) { IsLenient = true }, long.MaxValue) is [_];
+
+    private static List<Solution>? SolveCases(Puzzle whole, long decisions)
+    {
+        var solutions = new List<Solution>();
+        var cases = new Endings(whole).Cases().TakeWhile(_ => solutions.Count < Enough);
+        return cases.All(puzzle => new Solver(puzzle, solutions).Run(ref decisions)) ? solutions : null;
+    }
+
+    // False when the decisions ran out first.
+    private bool Run(ref long decisions)
     {
         if (!_reasoner.Conclude(_sketches[0]))
         {
-            return _solutions;
+            return true;
         }
 
         for (var patience = FirstPatience; decisions > 0; patience += patience / 8)
@@ -50,13 +69,13 @@ public sealed class Solver
             decisions -= patience;
             if (Search(0) || _solutions.Count == Enough)
             {
-                return _solutions;
+                return true;
             }
 
             _chooser.ChangeOrder();
         }
 
-        return null;
+        return false;
     }
 
     // True when everything below the sketch at this depth has been searched.
@@ -111,9 +130,11 @@ public sealed class Solver
     private void Record(Sketch sketch)
     {
         _completeSketches++;
-        var paths = Array.ConvertAll(_puzzle.Herds, sketch.PathOf);
-        var solution = new Solution([.. paths.Select(path => Array.ConvertAll(path, node => _puzzle.Graph.Cells[node]))]);
-        if (_puzzle.Herds.Zip(paths).All(pair => pair.First.CanDraw(pair.Second)) && !_solutions.Any(solution.IsSameAs))
+        var paths = _puzzle.Herds.Select(herd => sketch.PathOf(herd).Concat(herd.Tail?.Nodes ?? []));
+        var solution = new Solution([.. paths.Select(path => path.Select(node => _puzzle.Graph.Cells[node]).ToList())]);
+
+        // A search that starts over comes upon its earlier finds again.
+        if (!_solutions.Any(solution.IsSameAs))
         {
             _solutions.Add(solution);
         }
@@ -140,9 +161,9 @@ public sealed class Solver
             var farEnd = sketch.Nodes[state.FarEnd].Open > 0 ? state.FarEnd : sketch.Nodes.Length;
             hash = Hash.Mix(hash, ((long)node << 32) + (farEnd << 8) + openEdges);
             hash = Hash.Mix(hash, (state.Owners << 4) + (state.Fewest << 2) + state.Most);
-            if ((state.Owners & _puzzle.HerdsWithGoals) != 0)
+            if ((state.Owners & _herdsWithGoals) != 0)
             {
-                hash = Hash.Mix(hash, state.Tally);
+                hash = Hash.Mix(hash, state.Tally.Sum);
             }
         }
 
