@@ -23,7 +23,8 @@ try
         case ["generate"] when Directory.Exists(Content):
             GenerateCommand.Run(stages, GenerateCommand.ShippedSeed, Console.Out);
             return 0;
-        case ["generate", var text] when Directory.Exists(Content) && int.TryParse(text, CultureInfo.InvariantCulture, out var seed):
+        case ["generate", var text]
+            when Directory.Exists(Content) && int.TryParse(text, CultureInfo.InvariantCulture, out var seed):
             GenerateCommand.Run(stages, seed, Console.Out);
             return 0;
         case ["check"] when Directory.Exists(Content):

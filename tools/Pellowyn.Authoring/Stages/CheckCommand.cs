@@ -13,11 +13,10 @@ public static class CheckCommand
         output.WriteLine($"{"File",-18}{"Stages",7}{"Cells",7}{"Species",9}{"Easiest",9}{"Mean",7}{"Hardest",9}");
         foreach (var shelf in shelves.Where(shelf => shelf.Entries.Count > 0))
         {
-            var cells = shelf.Entries.Average(entry => entry.Stage.Width * entry.Stage.Height);
             var species = shelf.Entries.Average(entry => entry.Stage.Animals.Count);
             var easiest = shelf.Entries.Min(entry => entry.Difficulty);
             var hardest = shelf.Entries.Max(entry => entry.Difficulty);
-            output.Write($"{shelf.File,-18}{shelf.Entries.Count,7}{cells,7:F1}{species,9:F1}");
+            output.Write($"{shelf.File,-18}{shelf.Entries.Count,7}{shelf.MeanCells,7:F1}{species,9:F1}");
             output.WriteLine($"{easiest,9}{shelf.MeanDifficulty,7:F1}{hardest,9}");
         }
 

@@ -11,6 +11,9 @@ public static class Curriculum
     public const int StartingSpecies = 3;
     public const string StepBudgetTutorial = "StepBudget";
 
+    /// <summary>From this level on the mechanics come in combination.</summary>
+    public const int FirstLevelOfPairs = 49;
+
     /// <summary>The level a player has reached when the time rush opens.</summary>
     public const int TimeRushLevel = 16;
 

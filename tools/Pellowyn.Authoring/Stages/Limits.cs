@@ -16,7 +16,7 @@ public static class Limits
     private const int SecondsToLook = 15;
     private const int SecondsPerPoint = 3;
 
-    /// <summary>The least time a timed stage gives: a first look, a second a cell, and some for each point of difficulty.</summary>
+    /// <summary>The least time a timed stage gives: a first look, a second a cell, and some a point of difficulty.</summary>
     public static int CarefulSeconds(StageRecord stage, int difficulty) =>
         SecondsToLook + (stage.Width * stage.Height) + (difficulty * SecondsPerPoint);
 }

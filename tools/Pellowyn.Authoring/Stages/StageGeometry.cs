@@ -7,7 +7,8 @@ public static class StageGeometry
 {
     public static CellRecord Moved(this CellRecord cell, int dx, int dy) => new(cell.X + dx, cell.Y + dy);
 
-    public static int DistanceTo(this CellRecord cell, CellRecord other) => Math.Abs(cell.X - other.X) + Math.Abs(cell.Y - other.Y);
+    public static int DistanceTo(this CellRecord cell, CellRecord other) =>
+        Math.Abs(cell.X - other.X) + Math.Abs(cell.Y - other.Y);
 
     /// <summary>Whether the two cells are the same, or share a side or a corner.</summary>
     public static bool Touches(this CellRecord cell, CellRecord other) =>

@@ -82,7 +82,8 @@ public static class StageWriter
 
     private static string? Flag(string name, bool value) => value ? Field(name, "true") : null;
 
-    private static string? Field(string name, int value) => value == 0 ? null : Field(name, FormattableString.Invariant($"{value}"));
+    private static string? Field(string name, int value) =>
+        value == 0 ? null : Field(name, FormattableString.Invariant($"{value}"));
 
     private static string Field(string name, string json) => $"\"{name}\":{json}";
 

@@ -11,11 +11,13 @@ public sealed class CheckerTests
     {
         ["exactly one solution"] = ("Level7Stage1", stage => stage with { Fences = [stage.Fences[0]] }),
         ["must fill every cell"] = ("Level7Stage1", stage => stage with { UseAllCellsGoal = false }),
-        ["one fence for 6 cells"] = ("Level7Stage1", stage => stage with { Fences = [.. stage.Fences, new("FenceTop", new(1, 2))] }),
+        ["one fence for 6 cells"] =
+            ("Level7Stage1", stage => stage with { Fences = [.. stage.Fences, new("FenceTop", new(1, 2))] }),
         ["doesn't need FenceTop"] = ("Level2Stage2", stage => stage with { Fences = [new("FenceTop", new(1, 2))] }),
         ["doesn't need the length goals"] = ("Level31Stage1", stage => stage),
         ["doesn't need AnyFood"] = ("Level7Stage1", stage => stage with { CollectableItems = [new("AnyFood", new(0, 1), 2)] }),
         ["a careful player needs"] = ("Level10Stage1", stage => stage with { Timer = 20 }),
+        ["straight line"] = ("Level2Stage1", stage => stage),
         ["a step budget and its tutorial"] = ("Level43Stage1", stage => stage),
         ["never touch"] = ("Level37Stage1", stage => stage with { Bridges = [new("WaterBridgeHorizontal", new(2, 0))] }),
     };
@@ -84,6 +86,25 @@ public sealed class CheckerTests
                 new("weekly.json", "expected Weekly1, found Weakly1"),
             ],
             Checker.Check([.. shelves]));
+    }
+
+    [Fact]
+    public void NamesWhatIsMissingWhenEveryStageIsTheFirstOne()
+    {
+        var first = Entry.Graded(Shipped.Stages[0]);
+        var shelves = Curriculum.Files.Select(file => new Shelf(
+            file,
+            [.. Shipped.In(file).Select(stage => first with { Stage = first.Stage with { Name = stage.Name } })]));
+
+        Assert.Superset(
+            new HashSet<Finding>
+            {
+                new("chapter-2.json", "must be harder than chapter-1.json"),
+                new("chapter-2.json", "must have larger boards than chapter-1.json"),
+                new("level 49", "a stage must combine two mechanics"),
+                new("the chapters", "some stage must give a recovery booster"),
+            },
+            Checker.Check([.. shelves]).ToHashSet());
     }
 
     [Fact]

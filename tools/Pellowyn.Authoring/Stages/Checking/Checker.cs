@@ -1,3 +1,5 @@
+using Pellowyn.Content.Stages;
+
 namespace Pellowyn.Authoring.Stages.Checking;
 
 /// <summary>Holds the whole set of stages against every rule of the content that a program can judge.</summary>
@@ -20,7 +22,7 @@ public static class Checker
             .. Repeats(entries),
             .. chapters.SelectMany((shelf, index) => CheckChapter(index + 1, shelf)),
             .. Rising(chapters),
-            .. TimedShare(chapters),
+            .. OfAllChapters([.. chapters.SelectMany(shelf => shelf.Entries).Select(entry => entry.Stage)]),
             .. pools.SelectMany(pair => CheckPool(pair.First, pair.Second)),
             .. Rising([.. pools.Where(pair => Curriculum.TimeRush.Contains(pair.First)).Select(pair => pair.Second)]),
         ];
@@ -33,8 +35,10 @@ public static class Checker
 
     private static IEnumerable<Finding> Rising(IReadOnlyList<Shelf> shelves) =>
         from pair in shelves.Zip(shelves.Skip(1))
-        where pair.Second.MeanDifficulty <= pair.First.MeanDifficulty
-        select new Finding(pair.Second.File, $"must be harder than {pair.First.File}");
+        from rule in Rules.Broken(
+            (pair.Second.MeanDifficulty > pair.First.MeanDifficulty, $"must be harder than {pair.First.File}"),
+            (pair.Second.MeanCells > pair.First.MeanCells, $"must have larger boards than {pair.First.File}"))
+        select new Finding(pair.Second.File, rule);
 
     private static IEnumerable<Finding> Rising(IEnumerable<Entry> level) =>
         from pair in level.Zip(level.Skip(1))
@@ -67,14 +71,19 @@ public static class Checker
             .GroupBy(item => item.level, item => item.entry);
         return placed
             .SelectMany(item => PlaceRules.InChapter(item.entry, item.level, item.stage).By(item.entry.Stage.Name))
-            .Concat(levels.SelectMany(Rising));
+            .Concat(levels.SelectMany(Rising))
+            .Concat(levels
+                .Where(level => level.Key >= Curriculum.FirstLevelOfPairs && !level.Any(entry => entry.CombinesMechanics))
+                .Select(level => new Finding($"level {level.Key}", "a stage must combine two mechanics")));
     }
 
-    private static IEnumerable<Finding> TimedShare(IEnumerable<Shelf> chapters)
+    private static IEnumerable<Finding> OfAllChapters(IReadOnlyList<StageRecord> stages)
     {
-        var fromTimer = chapters.SelectMany(shelf => shelf.Entries).SkipWhile(entry => !entry.Stage.UseTimer);
-        var share = fromTimer.Select(entry => entry.Stage.UseTimer ? 1 : 0).DefaultIfEmpty().Average();
-        return Rules.Broken((share is >= FewestTimed and <= MostTimed, $"about one stage in five must be timed, not {share:P0}"))
+        var share = stages.SkipWhile(stage => !stage.UseTimer).Select(stage => stage.UseTimer ? 1 : 0).DefaultIfEmpty().Average();
+        var givesRecovery = stages.SelectMany(stage => stage.Rewards).Any(reward => reward.Gift == "BoosterRecovery");
+        return Rules.Broken(
+                (share is >= FewestTimed and <= MostTimed, $"about one stage in five must be timed, not {share:P0}"),
+                (givesRecovery, "some stage must give a recovery booster"))
             .By("the chapters");
     }
 

@@ -19,5 +19,8 @@ public sealed record Entry(StageRecord Stage, int? Difficulty)
         | When(Stage.Portals.Count > 0, Mechanics.Portals)
         | When(Stage.UseStepsCountGoal, Mechanics.StepBudget);
 
+    /// <summary>Whether it has two or more of the mechanics that shape a solution; obstacles and the timer don't count.</summary>
+    public bool CombinesMechanics => int.PopCount((int)(Mechanics & ~(Mechanics.Obstacles | Mechanics.Timer))) >= 2;
+
     private static Mechanics When(bool present, Mechanics mechanic) => present ? mechanic : Mechanics.None;
 }

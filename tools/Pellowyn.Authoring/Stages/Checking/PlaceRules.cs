@@ -13,7 +13,7 @@ public static class PlaceRules
                 (stage.Stars == Curriculum.StarsOf(number), $"Stars must be {Curriculum.StarsOf(number)}"),
                 (stage.Tutorial == tutorial, $"the tutorial must be {tutorial ?? "none"}"),
                 (lesson is null || entry.Mechanics.HasFlag(lesson.Teaches), $"the lesson must show {lesson?.Teaches}"),
-                (!needsTimer || level >= Curriculum.LevelOf(Mechanics.Timer), "no time booster is given before the timer is taught"))
+                (!needsTimer || level >= Curriculum.LevelOf(Mechanics.Timer), "no time booster before the timer is taught"))
             .Concat(TooEarly(entry, level, number));
     }
 

@@ -7,6 +7,8 @@ public sealed record Shelf(string File, IReadOnlyList<Entry> Entries)
 {
     public double? MeanDifficulty => Entries.Average(entry => entry.Difficulty);
 
+    public double MeanCells => Entries.Select(entry => entry.Stage.Width * entry.Stage.Height).DefaultIfEmpty().Average();
+
     /// <summary>The chapters in order, then the pools.</summary>
     public static IReadOnlyList<Shelf> ReadAll(string folder) =>
     [

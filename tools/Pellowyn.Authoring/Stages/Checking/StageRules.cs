@@ -9,7 +9,7 @@ public static class StageRules
 {
     /// <summary>The rules that the stage breaks.</summary>
     public static IEnumerable<string> BrokenBy(Entry entry) =>
-        [.. OfTheBoard(entry.Stage), .. OfTheSpecies(entry.Stage), .. OfTheSolution(entry)];
+        [.. OfTheBoard(entry.Stage), .. OfTheSpecies(entry.Stage), .. OfTheTimer(entry), .. OfTheSolution(entry)];
 
     private static IEnumerable<string> OfTheBoard(StageRecord stage)
     {
@@ -30,7 +30,7 @@ public static class StageRules
         var species = stage.Animals;
         var goals = species.Count(animal => animal.Goal > 0);
 
-        // The game lets a finished path be drawn on from its last animal across its own bridge, which would be one more solution.
+        // The game lets a finished path be drawn on from its last animal across its own bridge, which nobody could reason out.
         var canOvershoot = species.SelectMany(animal => animal.AnimalPositions).Any(stage.IsBesideCrossing);
         return Rules.Broken(
             (species.Count > 0, "a stage needs a species"),
@@ -39,6 +39,12 @@ public static class StageRules
             (goals <= MostGoals, $"at most {MostGoals} species have a length goal"),
             (stage.UseAnimalsGoals == goals > 0, "UseAnimalsGoals and length goals go together"),
             (!canOvershoot, "no animal stands beside a bridge with ground"));
+    }
+
+    private static IEnumerable<string> OfTheTimer(Entry entry)
+    {
+        var seconds = CarefulSeconds(entry.Stage, entry.Difficulty ?? 0);
+        return Rules.Broken((!entry.Stage.UseTimer || entry.Stage.Timer >= seconds, $"a careful player needs {seconds} seconds"));
     }
 
     private static IEnumerable<string> OfTheSolution(Entry entry)
@@ -55,19 +61,17 @@ public static class StageRules
             return [];
         }
 
-        if (Solver.Solve(stage).Count > 1)
+        if (!Solver.IsSurelyUnique(stage))
         {
             return ["the stage must have exactly one solution"];
         }
 
-        if (difficulty is not { } points)
-        {
-            return ["the stage must be solvable without guessing"];
-        }
-
-        var seconds = CarefulSeconds(stage, points);
-        return Necessity.IdleParts(stage)
-            .Select(part => $"the solution doesn't need {part}")
-            .Concat(Rules.Broken((!stage.UseTimer || stage.Timer >= seconds, $"a careful player needs {seconds} seconds")));
+        return Rules.Broken(
+                (difficulty is not null, "the stage must be solvable without guessing"),
+                (stage.Animals.All(animal => Winds(animal.Solution)), "no path is a straight line"))
+            .Concat(Necessity.IdleParts(stage).Select(part => $"the solution doesn't need {part}"));
     }
+
+    private static bool Winds(IReadOnlyList<CellRecord> path) =>
+        path.Any(cell => cell.X != path[0].X) && path.Any(cell => cell.Y != path[0].Y);
 }

@@ -8,6 +8,7 @@ internal sealed class ChapterPlanner(Random random)
     private const int LevelsPerLesson = 6;
     private const int LevelsAsNewcomer = 2;
     private const int BreatherPercent = 75;
+    private const Mechanics BudgetMechanics = Mechanics.StepBudget | Mechanics.Obstacles | Mechanics.Fences;
 
     // How hard the stages of a level are, in percent of the level's own difficulty.
     private static readonly int[] Rise = [62, 80, 100, 118, 140];
@@ -33,7 +34,7 @@ internal sealed class ChapterPlanner(Random random)
 
     private static RewardRecord? RewardOf(int level, int stage) => (level, stage) switch
     {
-        ( >= 5, 5) when level % 2 == 1 => new RewardRecord("BoosterHint", level < Progression.FirstLevelOfPairs ? 1 : 2),
+        ( >= 5, 5) when level % 2 == 1 => new RewardRecord("BoosterHint", level < Curriculum.FirstLevelOfPairs ? 1 : 2),
         ( >= 11, 3) when level % 4 == 0 => new RewardRecord("BoosterAddTime", 1),
         ( >= 10, 5) when level % 6 == 0 => new RewardRecord("BoosterRecovery", 1),
         _ => null,
@@ -57,7 +58,7 @@ internal sealed class ChapterPlanner(Random random)
     {
         Mechanics[] themes =
             [.. random.Shuffled(Progression.ThemesAt(level)).OrderBy(theme => _timesLed.GetValueOrDefault(theme) / 2)];
-        foreach (var theme in themes.Take(level >= Progression.FirstLevelOfPairs ? 2 : 0))
+        foreach (var theme in themes.Take(level >= Curriculum.FirstLevelOfPairs ? 2 : 0))
         {
             _timesLed[theme] = _timesLed.GetValueOrDefault(theme) + 1;
         }
@@ -76,7 +77,7 @@ internal sealed class ChapterPlanner(Random random)
         }
 
         var mechanics = HasStepBudget(level, stage)
-            ? Mechanics.StepBudget | Mechanics.Obstacles | Mechanics.Fences | (themes[0] & (Mechanics.Portals | Mechanics.Bridges))
+            ? BudgetMechanics | (themes[0] & (Mechanics.Portals | Mechanics.Bridges))
             : Theme(level, stage, themes) | (IsTimed(level, stage) ? Mechanics.Timer : Mechanics.None);
         var species = Curriculum.SpeciesAt(level);
         var newcomers = species.Except(Curriculum.SpeciesAt(Math.Max(1, level - LevelsAsNewcomer)));
@@ -87,7 +88,7 @@ internal sealed class ChapterPlanner(Random random)
     // its own, whose parts it shows singly first.
     private Mechanics Theme(int level, int stage, Mechanics[] themes)
     {
-        if (level >= Progression.FirstLevelOfPairs)
+        if (level >= Curriculum.FirstLevelOfPairs)
         {
             var count = level >= Progression.FirstLevelOfTriples && stage > Curriculum.FirstStarredStage ? 3 : 2;
             return stage < Curriculum.FirstStarredStage ? themes[stage - 1] : themes.Take(count).Combined();

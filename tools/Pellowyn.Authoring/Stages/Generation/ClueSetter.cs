@@ -43,10 +43,11 @@ internal sealed class ClueSetter(Recipe recipe, Random random)
     private static StageRecord Replace(StageRecord stage, AnimalRecord old, AnimalRecord changed) =>
         stage with { Animals = [.. stage.Animals.Select(animal => animal == old ? changed : animal)] };
 
-    private static StageRecord WithAnimalAt(StageRecord stage, AnimalRecord animal, CellRecord cell) => Replace(
-        stage,
-        animal,
-        animal with { AnimalPositions = [.. animal.Solution.Where(step => step == cell || animal.AnimalPositions.Contains(step))] });
+    private static StageRecord WithAnimalAt(StageRecord stage, AnimalRecord animal, CellRecord cell) =>
+        Replace(stage, animal, animal with
+        {
+            AnimalPositions = [.. animal.Solution.Intersect([.. animal.AnimalPositions, cell])],
+        });
 
     private static bool IsBare(StageRecord stage, CellRecord cell) =>
         stage.Bridges.All(bridge => bridge.Position != cell)

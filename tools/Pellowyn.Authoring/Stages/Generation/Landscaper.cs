@@ -127,7 +127,8 @@ internal sealed class Landscaper
         {
             "Water" => pair,
             "Bush" when _random.OneIn(2) => pair,
-            "Bush" or "Rock" when _random.OneIn(3) => [new(0, 0), _flipsX ? new(0, _recipe.Height - 1) : new(_recipe.Width - 1, 0)],
+            "Bush" or "Rock" when _random.OneIn(3) =>
+                [new(0, 0), _flipsX ? new(0, _recipe.Height - 1) : new(_recipe.Width - 1, 0)],
             _ => [cell],
         };
     }

@@ -31,7 +31,7 @@ internal sealed class PoolPlanner(Random random)
     private Recipe LikeALevel(Range levels)
     {
         var level = AnyOf(levels);
-        var count = level < Progression.FirstLevelOfPairs ? random.Pick([0, 1, 1]) : random.Pick([1, 2]);
+        var count = level < Curriculum.FirstLevelOfPairs ? random.Pick([0, 1, 1]) : random.Pick([1, 2]);
         var mechanics = random.Shuffled(Progression.ThemesAt(level)).Take(count).Combined();
         var species = random.Shuffled(Curriculum.SpeciesAt(level));
         return Progression.Compose(random, Progression.BoardOf(level), species, mechanics, Progression.DifficultyOf(level));
@@ -43,6 +43,7 @@ internal sealed class PoolPlanner(Random random)
         var (boardLevel, levels) = TimeRushRanks[rank];
         var theme = rank == 0 ? Mechanics.None : random.Pick([Mechanics.None, .. Progression.ThemesAt(Curriculum.TimeRushLevel)]);
         var species = random.Shuffled(Curriculum.SpeciesAt(Curriculum.TimeRushLevel));
-        return Progression.Compose(random, Progression.BoardOf(boardLevel), species, theme, Progression.DifficultyOf(AnyOf(levels)));
+        var difficulty = Progression.DifficultyOf(AnyOf(levels));
+        return Progression.Compose(random, Progression.BoardOf(boardLevel), species, theme, difficulty);
     }
 }

@@ -5,7 +5,6 @@ namespace Pellowyn.Authoring.Stages.Generation;
 /// <summary>How boards, difficulty and mechanics grow from level to level.</summary>
 internal static class Progression
 {
-    public const int FirstLevelOfPairs = 49;
     public const int FirstLevelOfTriples = 73;
 
     private const int CellsPerSpecies = 8;
