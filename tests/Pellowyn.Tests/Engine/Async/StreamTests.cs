@@ -6,7 +6,7 @@ namespace Pellowyn.Tests.Engine.Async;
 public sealed class StreamTests
 {
     [Fact]
-    public void A_property_yields_its_value_and_then_every_write_inside_the_setter()
+    public void APropertyYieldsItsValueAndThenEveryWriteInsideTheSetter()
     {
         using var host = new HeadlessHost();
         var property = new ReactiveProperty<int>(1);
@@ -22,7 +22,7 @@ public sealed class StreamTests
     }
 
     [Fact]
-    public void A_write_from_inside_a_reaction_reaches_everybody_after_the_one_being_delivered()
+    public void AWriteFromInsideAReactionReachesEverybodyAfterTheOneBeingDelivered()
     {
         using var host = new HeadlessHost();
         var property = new ReactiveProperty<int>(0);
@@ -41,7 +41,7 @@ public sealed class StreamTests
     }
 
     [Fact]
-    public void Operators_combine_merge_group_and_drop_repeats()
+    public void OperatorsCombineMergeGroupAndDropRepeats()
     {
         using var host = new HeadlessHost();
         var (a, b) = (new ReactiveProperty<int>(1), new ReactiveProperty<int>(10));
@@ -64,7 +64,7 @@ public sealed class StreamTests
     }
 
     [Fact]
-    public void A_reaction_that_throws_is_logged_and_keeps_its_subscription()
+    public void AReactionThatThrowsIsLoggedAndKeepsItsSubscription()
     {
         using var host = new HeadlessHost();
         var property = new ReactiveProperty<int>(0);
@@ -78,7 +78,7 @@ public sealed class StreamTests
     }
 
     [Fact]
-    public void Delivering_through_a_chain_and_stepping_an_idle_frame_allocate_nothing()
+    public void DeliveringThroughAChainAndSteppingAnIdleFrameAllocateNothing()
     {
         using var host = new HeadlessHost();
         var (a, b) = (new ReactiveProperty<int>(0), new ReactiveProperty<int>(0));

@@ -10,7 +10,7 @@ public sealed class WaitTests
     [InlineData(0.5, 30)]
     [InlineData(0.001, 1)]
     [InlineData(60, 3600)]
-    public void A_delay_ends_in_the_frame_that_reaches_it(double seconds, int frame)
+    public void ADelayEndsInTheFrameThatReachesIt(double seconds, int frame)
     {
         using var host = new HeadlessHost();
         long endedIn = 0;
@@ -22,7 +22,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void Time_in_the_background_passes_for_real_waits_only()
+    public void TimeInTheBackgroundPassesForRealWaitsOnly()
     {
         using var host = new HeadlessHost();
         List<string> ended = [];
@@ -36,7 +36,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void An_interval_keeps_its_pace_and_stops_with_its_subscription()
+    public void AnIntervalKeepsItsPaceAndStopsWithItsSubscription()
     {
         using var host = new HeadlessHost();
         var ticks = 0;
@@ -51,7 +51,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void A_forgotten_task_logs_its_failure_but_not_its_cancellation()
+    public void AForgottenTaskLogsItsFailureButNotItsCancellation()
     {
         using var host = new HeadlessHost();
         using var source = new CancellationTokenSource();
@@ -65,7 +65,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void Every_waiter_of_a_shared_task_resumes_on_the_game_thread_in_order()
+    public void EveryWaiterOfASharedTaskResumesOnTheGameThreadInOrder()
     {
         using var host = new HeadlessHost();
         List<string> order = [];
@@ -80,7 +80,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void The_engine_refuses_another_thread()
+    public void TheEngineRefusesAnotherThread()
     {
         using var host = new HeadlessHost();
         Exception? failure = null;

@@ -14,7 +14,7 @@ public sealed class DrawingTests
     private static readonly Vector2 Middle = Screen.Bounds.Center;
 
     [Fact]
-    public void Layers_decide_what_is_in_front_and_the_camera_where_it_is()
+    public void LayersDecideWhatIsInFrontAndTheCameraWhereItIs()
     {
         using var bench = new Workbench();
         var camera = SceneObject.Create("Camera").Add(new Camera { Size = 10 });
@@ -43,7 +43,7 @@ public sealed class DrawingTests
     [InlineData(0.5f, 1, 0, true)]
     [InlineData(1, 0.5f, 0, true)]
     [InlineData(1, 1, 40, true)]
-    public void What_lies_behind_a_cover_is_seen_unless_that_is_solid_and_fills_the_screen(
+    public void WhatLiesBehindACoverIsSeenUnlessThatIsSolidAndFillsTheScreen(
         float alpha, float groupAlpha, float margin, bool isSeen)
     {
         using var bench = new Workbench();
@@ -56,7 +56,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Sprites_are_tinted_faded_filled_and_clipped()
+    public void SpritesAreTintedFadedFilledAndClipped()
     {
         using var bench = new Workbench();
         var window = bench.Canvas.AddBox("Window", Place.Middle.Sized(800, 100));
@@ -70,7 +70,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Drawing_an_unchanged_screen_again_allocates_nothing()
+    public void DrawingAnUnchangedScreenAgainAllocatesNothing()
     {
         using var bench = new Workbench();
         var panel = bench.Canvas.AddPanel("skin.CatOriginal", Place.Middle.Sized(900, 700)).Body;

@@ -10,7 +10,7 @@ public sealed class SceneTests
     private readonly List<string> _calls = [];
 
     [Fact]
-    public void A_component_lives_through_its_hooks_in_order()
+    public void AComponentLivesThroughItsHooksInOrder()
     {
         using var host = new HeadlessHost();
         var parent = SceneObject.Create("Parent");
@@ -32,7 +32,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void A_held_scene_waits_and_then_replaces_all_but_the_objects_kept()
+    public void AHeldSceneWaitsAndThenReplacesAllButTheObjectsKept()
     {
         using var host = new HeadlessHost();
         var (passing, kept) = (SceneObject.Create("Passing"), SceneObject.Create("Kept"));
@@ -55,7 +55,7 @@ public sealed class SceneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Reparenting_can_keep_the_place_in_the_world(bool isMirrored)
+    public void ReparentingCanKeepThePlaceInTheWorld(bool isMirrored)
     {
         using var host = new HeadlessHost();
         var (parent, child) = (SceneObject.Create("Parent").Transform, SceneObject.Create("Child").Transform);
@@ -70,7 +70,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void A_stretched_rectangle_follows_its_parent_and_its_offsets()
+    public void AStretchedRectangleFollowsItsParentAndItsOffsets()
     {
         using var host = new HeadlessHost();
         var parent = SceneObject.Create("Parent");

@@ -13,7 +13,7 @@ public sealed class ControlTests
     private static readonly Vector2 Middle = Screen.Bounds.Center;
 
     [Fact]
-    public void Two_clicks_and_two_back_presses_within_one_frame_all_count()
+    public void TwoClicksAndTwoBackPressesWithinOneFrameAllCount()
     {
         using var bench = new Workbench();
         var (clicks, backs) = (0, "");
@@ -40,7 +40,7 @@ public sealed class ControlTests
     [InlineData("covered", 0)]
     [InlineData("covered by something that lets touches through", 1)]
     [InlineData("clipped away", 0)]
-    public void A_button_reacts_only_when_it_can_be_reached(string situation, int expected)
+    public void AButtonReactsOnlyWhenItCanBeReached(string situation, int expected)
     {
         using var bench = new Workbench();
         var clicks = 0;
@@ -60,7 +60,7 @@ public sealed class ControlTests
     }
 
     [Fact]
-    public void A_list_scrolls_by_drag_and_wheel_without_clicking_and_stays_within_its_ends()
+    public void AListScrollsByDragAndWheelWithoutClickingAndStaysWithinItsEnds()
     {
         using var bench = new Workbench();
         var clicks = 0;
@@ -86,7 +86,7 @@ public sealed class ControlTests
     }
 
     [Fact]
-    public void Pages_snap_turn_with_a_flick_and_light_their_dot()
+    public void PagesSnapTurnWithAFlickAndLightTheirDot()
     {
         using var bench = new Workbench();
         var dots = bench.Canvas.AddChild("Dots").Add(new ToggleGroup());
@@ -113,7 +113,7 @@ public sealed class ControlTests
     }
 
     [Fact]
-    public void A_text_field_takes_text_once_clicked_and_erases_whole_characters()
+    public void ATextFieldTakesTextOnceClickedAndErasesWholeCharacters()
     {
         using var bench = new Workbench();
         var box = bench.Canvas.AddBox("Field", Place.Middle.Sized(600, 200));

@@ -12,7 +12,7 @@ public sealed class LabelTests
     [InlineData("Donaudampfschifffahrtsgesellschaftskapitän", true)]
     [InlineData("One\ntwo\nthree\nfour", true)]
     [InlineData("どうぶつたちをみんなおうちへかえそう", false)]
-    public void A_text_wraps_and_shrinks_before_it_overflows(string text, bool overflows)
+    public void ATextWrapsAndShrinksBeforeItOverflows(string text, bool overflows)
     {
         using var bench = new Workbench();
         Media.Current.DefaultFont.Fallbacks = [Media.Current.JapaneseFont];
@@ -24,7 +24,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void Tags_leave_the_text_and_links_are_found_under_the_pointer()
+    public void TagsLeaveTheTextAndLinksAreFoundUnderThePointer()
     {
         using var bench = new Workbench();
         var label = bench.Canvas.AddLabel("Label", Theme.Body, 100, Place.Middle.Sized(1000, 200));

@@ -2,7 +2,7 @@ using Pellowyn.Engine.Platform.Haptics;
 using Pellowyn.Platforms.Android;
 using Pellowyn.Playtest.Hosting;
 
-namespace Pellowyn.Tests.Game.Platforms;
+namespace Pellowyn.Tests.Game.Platforms.Android;
 
 public sealed class VibrationTests
 {

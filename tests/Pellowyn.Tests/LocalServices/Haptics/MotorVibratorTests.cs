@@ -1,7 +1,7 @@
 using Pellowyn.LocalServices.Haptics;
 using Pellowyn.Playtest.Hosting;
 
-namespace Pellowyn.Tests.LocalServices;
+namespace Pellowyn.Tests.LocalServices.Haptics;
 
 public sealed class MotorVibratorTests : IMotor
 {

@@ -10,7 +10,7 @@ using Pellowyn.Playtest;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI;
 
-namespace Pellowyn.Tests.Game.Framework;
+namespace Pellowyn.Tests.Game.Boot;
 
 public sealed class StartUpTests
 {

@@ -2,7 +2,7 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Extensions;
 using Pellowyn.Playtest.Hosting;
 
-namespace Pellowyn.Tests.Game.Framework;
+namespace Pellowyn.Tests.Game.Extensions;
 
 public sealed class TaskSubjectTests
 {

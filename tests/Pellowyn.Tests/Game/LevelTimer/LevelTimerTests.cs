@@ -2,7 +2,7 @@ using Pellowyn.GameRuntime;
 using Pellowyn.LevelTimer.Abstract;
 using Pellowyn.Playtest;
 
-namespace Pellowyn.Tests.Game.GameRuntime;
+namespace Pellowyn.Tests.Game.LevelTimer;
 
 public sealed class LevelTimerTests
 {

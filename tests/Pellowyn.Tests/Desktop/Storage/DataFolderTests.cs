@@ -2,7 +2,7 @@ using Pellowyn.Desktop;
 using Pellowyn.Desktop.Storage;
 using Pellowyn.Engine.Platform;
 
-namespace Pellowyn.Tests.Desktop;
+namespace Pellowyn.Tests.Desktop.Storage;
 
 public sealed class DataFolderTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Pellowyn.Playtest;
 using Pellowyn.Playtest.Commands;
 using SkiaSharp;
 
-namespace Pellowyn.Tests.Playtest;
+namespace Pellowyn.Tests.Playtest.Commands;
 
 public sealed class CommandTests
 {
@@ -16,7 +16,7 @@ public sealed class CommandTests
         """;
 
     [Fact]
-    public void A_script_plays_the_game_and_looks_at_it()
+    public void AScriptPlaysTheGameAndLooksAtIt()
     {
         using var game = new HeadlessGame();
         var driver = new CommandInterpreter(game);
@@ -52,7 +52,7 @@ public sealed class CommandTests
     [InlineData("console Load Level;wait 1;console Lose;wait 3")]
     [InlineData("console Level 9;console Load Level;wait 5;console Lose;wait 3;tap RecoverAd;wait 1")]
     [InlineData("console Level 9;console Load Level;wait 5;console Lose;wait 3;tap Restart")]
-    public void A_stage_can_be_tried_at_any_moment(string before)
+    public void AStageCanBeTriedAtAnyMoment(string before)
     {
         using var game = new HeadlessGame();
         var driver = new CommandInterpreter(game);
@@ -74,7 +74,7 @@ public sealed class CommandTests
     [InlineData("draw 1,2", "no board")]
     [InlineData("console Fly", "nothing called")]
     [InlineData("stage {", "stage")]
-    public void A_command_that_cannot_be_carried_out_says_why(string command, string reason)
+    public void ACommandThatCannotBeCarriedOutSaysWhy(string command, string reason)
     {
         using var game = new HeadlessGame();
 

@@ -6,7 +6,7 @@ using Pellowyn.Gacha;
 using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 
-namespace Pellowyn.Tests.Game.Rewards;
+namespace Pellowyn.Tests.Game.Gacha;
 
 public sealed class GachaServiceTests
 {

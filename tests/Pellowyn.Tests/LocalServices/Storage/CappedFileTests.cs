@@ -1,6 +1,6 @@
 using Pellowyn.LocalServices.Storage;
 
-namespace Pellowyn.Tests.LocalServices;
+namespace Pellowyn.Tests.LocalServices.Storage;
 
 public sealed class CappedFileTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pellowyn.Desktop.Windowing;
 
-namespace Pellowyn.Tests.Desktop;
+namespace Pellowyn.Tests.Desktop.Windowing;
 
 public sealed class LetterboxTests
 {

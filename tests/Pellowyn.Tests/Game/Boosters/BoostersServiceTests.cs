@@ -4,7 +4,7 @@ using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
 
-namespace Pellowyn.Tests.Game.Rewards;
+namespace Pellowyn.Tests.Game.Boosters;
 
 public sealed class BoostersServiceTests
 {

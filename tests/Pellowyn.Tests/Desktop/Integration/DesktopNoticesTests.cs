@@ -2,7 +2,7 @@ using Pellowyn.Desktop.Integration;
 using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.Playtest.Hosting;
 
-namespace Pellowyn.Tests.Desktop;
+namespace Pellowyn.Tests.Desktop.Integration;
 
 public sealed class DesktopNoticesTests
 {

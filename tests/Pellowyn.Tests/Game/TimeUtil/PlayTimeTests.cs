@@ -1,4 +1,4 @@
-namespace Pellowyn.Tests.Game.Framework;
+namespace Pellowyn.Tests.Game.TimeUtil;
 
 public sealed class PlayTimeTests
 {

@@ -1,6 +1,6 @@
 using Pellowyn.Desktop.Integration;
 
-namespace Pellowyn.Tests.Desktop;
+namespace Pellowyn.Tests.Desktop.Integration;
 
 public sealed class SafeLinksTests
 {

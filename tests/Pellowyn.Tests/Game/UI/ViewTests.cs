@@ -7,7 +7,7 @@ using Pellowyn.Extensions;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI;
 
-namespace Pellowyn.Tests.Game.Framework;
+namespace Pellowyn.Tests.Game.UI;
 
 public sealed class ViewTests
 {

@@ -3,7 +3,7 @@ using Pellowyn.Engine.Platform.Reviews;
 using Pellowyn.Platforms.Android;
 using Pellowyn.Playtest.Hosting;
 
-namespace Pellowyn.Tests.Game.Platforms;
+namespace Pellowyn.Tests.Game.Platforms.Android;
 
 public sealed class ReviewTests
 {

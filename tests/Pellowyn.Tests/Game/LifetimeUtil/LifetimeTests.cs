@@ -2,7 +2,7 @@ using Pellowyn.Engine.Scenes;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.Playtest.Hosting;
 
-namespace Pellowyn.Tests.Game.Framework;
+namespace Pellowyn.Tests.Game.LifetimeUtil;
 
 public sealed class LifetimeTests
 {
