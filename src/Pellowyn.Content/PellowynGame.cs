@@ -23,7 +23,7 @@ public sealed class PellowynGame
         Providers = new Providers(this, services);
         Runtime.Current.Share(new Localizer(
             StringFiles.Load(contentFolder),
-            [new SavedLanguageSelector { SaveProvider = Providers.Save }, new SystemLocaleSelector()]));
+            [new SavedLanguageSelector { SaveProvider = Providers.Save }, new SystemLanguage()]));
         Templates = new Templates(this);
         Assets = new Assets(contentFolder, Providers, Templates);
     }

@@ -73,7 +73,7 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
             : throw Refused("expected a colour such as \"#ffa531\"");
 
     /// <summary>The key of a text that the languages have.</summary>
-    public LocalizedString Localized() => Localizer.Current.AvailableLocales[0].Texts.ContainsKey(Text())
+    public LocalizedString Localized() => Localizer.Current.Locales[0].Texts.ContainsKey(Text())
         ? new LocalizedString(Text())
         : throw Refused($"there is no text \"{Text()}\"");
 

@@ -64,8 +64,6 @@ public sealed class Animator : Component
         }
     }
 
-    public int GetInteger(string parameter) => _integers.GetValueOrDefault(parameter);
-
     public void SetFloat(string parameter, float value) => _floats[parameter] = value;
 
     public float GetFloat(string? parameter, float whenUnset = 0) =>

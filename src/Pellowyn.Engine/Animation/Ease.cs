@@ -20,8 +20,6 @@ public static class Ease
 
     public static float InOutSine(float t) => (1 - MathF.Cos(MathF.PI * t)) / 2;
 
-    public static float InBack(float t) => InBack(t, DefaultOvershoot);
-
     public static float InBack(float t, float overshoot) => t * t * (t + (overshoot * (t - 1)));
 
     public static float OutBack(float t) => OutBack(t, DefaultOvershoot);

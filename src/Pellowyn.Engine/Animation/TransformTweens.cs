@@ -24,9 +24,6 @@ public static class TransformTweens
     public static Tween MoveBy(this Transform target, Vector2 offset, float duration) =>
         By(target, share => target.Position += offset * share, duration);
 
-    public static Tween LocalMoveTo(this Transform target, Vector2 end, float duration) =>
-        Tween.To(target.SceneObject, () => target.LocalPosition, value => target.LocalPosition = value, end, duration);
-
     public static Tween LocalMoveYTo(this Transform target, float end, float duration) =>
         Tween.To(
             target.SceneObject,
@@ -37,9 +34,6 @@ public static class TransformTweens
 
     public static Tween LocalMoveBy(this Transform target, Vector2 offset, float duration) =>
         By(target, share => target.AnchoredPosition += offset * share, duration);
-
-    public static Tween AnchoredMoveTo(this Transform target, Vector2 end, float duration) =>
-        Tween.To(target.SceneObject, () => target.AnchoredPosition, value => target.AnchoredPosition = value, end, duration);
 
     public static Tween AnchoredMoveYTo(this Transform target, float end, float duration) =>
         Tween.To(
@@ -82,7 +76,7 @@ public static class TransformTweens
 
     /// <summary>Pushes the scale and lets it spring back to where it was.</summary>
     /// <param name="elasticity">How far it swings past the rest scale, as a share of the push.</param>
-    public static Tween PunchScale(this Transform target, float push, float duration, int vibrations, float elasticity)
+    public static Tween Punch(this Transform target, float push, float duration, int vibrations, float elasticity)
     {
         return new ValueTween<Vector2>(
             target.SceneObject, duration, () => target.Scale, (rest, t) => target.Scale = rest + new Vector2(push * Swing(t)))

@@ -17,10 +17,7 @@ public sealed class AudioSource : Component
 
     public bool PlayOnEnabled { get; set; }
 
-    /// <summary>A linear factor for everything this source plays.</summary>
-    public float Volume { get; set; } = 1f;
-
-    /// <summary>Whether its clip or any of its one-shots is sounding.</summary>
+    /// <summary>Whether anything of this source is sounding.</summary>
     public bool IsPlaying => Mixer.IsPlaying(this);
 
     private static AudioMixer Mixer => Runtime.Current.Audio;
@@ -33,9 +30,9 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip once, over whatever this source is playing.</summary>
-    public void PlayOneShot(AudioClip clip) => Start(clip, loops: false);
+    public void PlayOnce(AudioClip clip) => Start(clip, loops: false);
 
-    /// <summary>Stops the clip and all one-shots.</summary>
+    /// <summary>Stops everything this source plays.</summary>
     public void Stop() => Mixer.Stop(this);
 
     protected override void OnEnabled()

@@ -26,7 +26,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loops, doub
 
     public void Stop() => _isStopped = true;
 
-    public void FollowVolume(bool isMuted) => _volume = _isStopped || isMuted ? 0f : source.Volume * (source.Group?.Gain ?? 1f);
+    public void FollowVolume(bool isMuted) => _volume = _isStopped || isMuted ? 0f : source.Group?.Gain ?? 1f;
 
     /// <summary>Adds the next stretch of the clip to the output, using a scratch buffer at least as long.</summary>
     public void AddTo(Span<float> interleavedStereo, Span<float> scratch)

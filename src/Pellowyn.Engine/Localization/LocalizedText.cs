@@ -36,11 +36,11 @@ public sealed class LocalizedText : Component
 
     protected override void OnEnabled()
     {
-        Localizer.Current.SelectedLocaleChanged += OnLocaleChanged;
+        Localizer.Current.LocaleChanged += OnLocaleChanged;
         Update();
     }
 
-    protected override void OnDisabled() => Localizer.Current.SelectedLocaleChanged -= OnLocaleChanged;
+    protected override void OnDisabled() => Localizer.Current.LocaleChanged -= OnLocaleChanged;
 
     private void OnLocaleChanged(Locale locale) => Update();
 

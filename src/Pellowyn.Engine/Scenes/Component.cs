@@ -64,17 +64,17 @@ public abstract class Component
         }
 
         _hadFirstFrame = true;
-        Guard(static self => self.OnApplicationPause(false));
-        Guard(static self => self.OnApplicationFocus(true));
+        Guard(static self => self.OnBackgroundChanged(false));
+        Guard(static self => self.OnFocusChanged(true));
         Guard(static self => self.OnFirstFrame());
         return true;
     }
 
     internal void RunFrame() => RunIfStarted(static (self, _) => self.OnFrame(), false);
 
-    internal void NotifyPause(bool isPaused) => RunIfStarted(static (self, value) => self.OnApplicationPause(value), isPaused);
+    internal void NotifyPause(bool isPaused) => RunIfStarted(static (self, value) => self.OnBackgroundChanged(value), isPaused);
 
-    internal void NotifyFocus(bool hasFocus) => RunIfStarted(static (self, value) => self.OnApplicationFocus(value), hasFocus);
+    internal void NotifyFocus(bool hasFocus) => RunIfStarted(static (self, value) => self.OnFocusChanged(value), hasFocus);
 
     internal void NotifyDestroyed()
     {
@@ -112,12 +112,12 @@ public abstract class Component
     }
 
     /// <summary>Hears false once before the first frame, then every trip to the background and back.</summary>
-    protected virtual void OnApplicationPause(bool isPaused)
+    protected virtual void OnBackgroundChanged(bool isPaused)
     {
     }
 
     /// <summary>Hears true once before the first frame, then every change of focus.</summary>
-    protected virtual void OnApplicationFocus(bool hasFocus)
+    protected virtual void OnFocusChanged(bool hasFocus)
     {
     }
 

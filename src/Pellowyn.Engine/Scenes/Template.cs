@@ -12,8 +12,6 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) : ITemp
     {
     }
 
-    public string Name => name;
-
     public Type ProductType => typeof(T);
 
     public T Prototype => field ??= build(new SceneObject(name));

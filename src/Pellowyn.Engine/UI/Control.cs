@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pellowyn.Engine.UI;
 
 /// <summary>A touch area that reacts to clicks while it, and every opacity group above it, is interactable.</summary>
-public abstract class Control : TouchArea, IPointerClickHandler
+public abstract class Control : TouchArea, IClickable
 {
     /// <summary>Raised for each click of the player, before the control acts on it.</summary>
     public event Action? Tapped;

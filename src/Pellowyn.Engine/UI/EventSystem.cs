@@ -99,7 +99,7 @@ public sealed class EventSystem : Component
         dragged?.OnDragEnded();
         if (pressed is not null && AreaAt(position) == pressed)
         {
-            pressed.SceneObject.Find<IPointerClickHandler>()?.OnPointerClick(position);
+            pressed.SceneObject.Find<IClickable>()?.OnPointerClick(position);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class HomeView : Component
         if (!AudioSource.IsPlaying && Clock.Time - _lastTimeSoundPlayed >= AnimalSoundCooldown)
         {
             _lastTimeSoundPlayed = Clock.Time;
-            AudioSource.PlayOneShot(AnimalSound);
+            AudioSource.PlayOnce(AnimalSound);
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class HomeView : Component
     {
         if (!AudioSource.IsPlaying)
         {
-            AudioSource.PlayOneShot(EatingSound);
+            AudioSource.PlayOnce(EatingSound);
         }
     }
 
@@ -101,6 +101,6 @@ public sealed class HomeView : Component
     private async ValueTask Pop()
     {
         await Wait.Seconds(PopDelay, DestroyToken);
-        AudioSource.PlayOneShot(PathCompleteSound);
+        AudioSource.PlayOnce(PathCompleteSound);
     }
 }

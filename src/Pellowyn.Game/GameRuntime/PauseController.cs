@@ -21,5 +21,5 @@ public sealed class PauseController : Component, IPauseService
 
     protected override void OnCreated() => SingleComponent.KeepIfFirst(this);
 
-    protected override void OnApplicationPause(bool isPaused) => _isApplicationPaused.OnNext(isPaused);
+    protected override void OnBackgroundChanged(bool isPaused) => _isApplicationPaused.OnNext(isPaused);
 }

@@ -11,7 +11,7 @@ public sealed class FontLocalizationService(
 {
     public void Initialize()
     {
-        Localizer.Current.SelectedLocaleChanged += UpdateFontFallbacks;
+        Localizer.Current.LocaleChanged += UpdateFontFallbacks;
         UpdateFontFallbacks(Localizer.Current.SelectedLocale);
     }
 

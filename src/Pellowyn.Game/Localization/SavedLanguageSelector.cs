@@ -5,7 +5,7 @@ using Pellowyn.Save.Abstract;
 namespace Pellowyn.Localization;
 
 /// <summary>Starts the game in the language that the player chose earlier, if they did.</summary>
-public sealed class SavedLanguageSelector : IStartupLocaleSelector
+public sealed class SavedLanguageSelector : ILocalePreference
 {
     public required IProvider<ISaveService> SaveProvider { private get; init; }
 

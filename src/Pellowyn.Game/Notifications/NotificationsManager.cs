@@ -36,7 +36,7 @@ public sealed class NotificationsManager : Component
         AskForPermission().Forget();
     }
 
-    protected override void OnApplicationFocus(bool hasFocus)
+    protected override void OnFocusChanged(bool hasFocus)
     {
         if (!_permissionReceived)
         {

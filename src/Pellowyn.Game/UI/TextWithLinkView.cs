@@ -6,7 +6,7 @@ using Pellowyn.Engine.UI;
 namespace Pellowyn.UI;
 
 /// <summary>A text whose links open the addresses kept in the constants under their ids; it needs a touch area.</summary>
-public sealed class TextWithLinkView : View, IPointerClickHandler
+public sealed class TextWithLinkView : View, IClickable
 {
     public required Label Text { private get; init; }
 

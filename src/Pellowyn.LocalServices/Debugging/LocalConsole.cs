@@ -11,8 +11,6 @@ public sealed class LocalConsole : IDebugConsole
     private readonly OrderedDictionary<string, ConsoleVariable> _variables = [];
     private Overlay? _overlay;
 
-    public IReadOnlyList<string> ActionNames => _actions.Keys;
-
     public void AddAction(string name, Action action) => _actions[name] = action;
 
     public ConsoleVariable AddVariable(string name, int defaultValue)

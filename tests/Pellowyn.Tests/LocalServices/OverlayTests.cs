@@ -147,7 +147,7 @@ public sealed class OverlayTests : IDisposable
         looks.Banner.Instantiate();
         looks.ReviewSheet.Instantiate();
         looks.Console.Instantiate();
-        foreach (var locale in Localizer.Current.AvailableLocales)
+        foreach (var locale in Localizer.Current.Locales)
         {
             Localizer.Current.SelectedLocale = locale;
             _bench.Step();

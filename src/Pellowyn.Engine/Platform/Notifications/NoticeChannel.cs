@@ -5,15 +5,9 @@ public sealed record NoticeChannel(string Id, string Name, string Description)
 {
     public NoticeImportance Importance { get; init; } = NoticeImportance.Default;
 
-    public bool BreaksDoNotDisturb { get; init; }
-
-    public bool ShowsBadge { get; init; }
-
     public bool UsesLights { get; init; }
 
     public bool Vibrates { get; init; }
-
-    public IReadOnlyList<long>? VibrationPattern { get; init; }
 
     public NoticePrivacy OnLockScreen { get; init; }
 }

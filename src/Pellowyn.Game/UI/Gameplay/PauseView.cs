@@ -106,7 +106,7 @@ public sealed class PauseView : LevelPopup
         }
     }
 
-    protected override void OnApplicationPause(bool isPaused)
+    protected override void OnBackgroundChanged(bool isPaused)
     {
         if (isPaused && !Panel.IsActive)
         {

@@ -61,7 +61,7 @@ public sealed class PugView : Component
         var run = new Sequence(SceneObject)
             .Append(Transform.JumpTo(landing, JumpHeight, ScreenEntranceTime))
             .Append(() => Strike(PugPose.Barking))
-            .Append(() => AudioSource.PlayOneShot(BarkClip))
+            .Append(() => AudioSource.PlayOnce(BarkClip))
             .AppendPause(WaitTime)
             .Append(() => Strike(PugPose.Running))
             .Append(() => Smoke.SetActive(true))
@@ -82,7 +82,7 @@ public sealed class PugView : Component
         while (true)
         {
             await Wait.RealSeconds(SnoreDelay, token);
-            AudioSource.PlayOneShot(SnoreClip);
+            AudioSource.PlayOnce(SnoreClip);
         }
     }
 }

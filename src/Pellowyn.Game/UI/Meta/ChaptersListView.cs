@@ -63,7 +63,7 @@ public sealed class ChaptersListView : View
             dot.SceneObject.Name = $"Chapter{(_pages.Count + 1).ToText()}";
             dot.Group = ScrollArea.Pagination;
 
-            var page = ScrollArea.AddToBack(PageTemplate);
+            var page = ScrollArea.AddPage(PageTemplate);
             page.Initialize(chapter, Transform.Parent!);
             page.EnableContentsBubble(ContentsBubble);
             _pages.Add(page);
@@ -72,7 +72,7 @@ public sealed class ChaptersListView : View
 
     public override ValueTask Show()
     {
-        ScrollArea.StartingPanel = OpeningPage;
+        ScrollArea.OpensAt = OpeningPage;
         SetTitle(OpeningPage);
         SetActive(true);
         return base.Show();
@@ -85,7 +85,7 @@ public sealed class ChaptersListView : View
     }
 
     /// <summary>The button at that place on the selected page, if there is one.</summary>
-    public Transform? GetLevel(int levelIndex) => _pages.ElementAtOrDefault(ScrollArea.SelectedPanel)?.GetLevel(levelIndex);
+    public Transform? GetLevel(int levelIndex) => _pages.ElementAtOrDefault(ScrollArea.ChosenPage)?.GetLevel(levelIndex);
 
     /// <summary>Leaves the player nothing to press but one button of the first page.</summary>
     public void ForceToLevel(int index)
@@ -125,7 +125,7 @@ public sealed class ChaptersListView : View
     {
         BackButton.SubscribeAfterSound(Back).AddTo(this);
         StarCount.Follow(SaveProvider.Get().Data.Stars);
-        ScrollArea.PanelCentered += UpdateTitle;
+        ScrollArea.PageChanged += UpdateTitle;
     }
 
     protected override void OnFrame()
@@ -138,13 +138,13 @@ public sealed class ChaptersListView : View
 
     protected override async ValueTask OnShown()
     {
-        if (ScrollArea.CenteredPanel == OpeningPage)
+        if (ScrollArea.NearestPage == OpeningPage)
         {
-            Wait.Seconds(BounceDelay, DestroyToken).Then(() => _pages[ScrollArea.CenteredPanel].AnimateLevels()).Forget();
+            Wait.Seconds(BounceDelay, DestroyToken).Then(() => _pages[ScrollArea.NearestPage].AnimateLevels()).Forget();
         }
         else
         {
-            ScrollArea.GoToPanel(OpeningPage);
+            ScrollArea.TurnTo(OpeningPage);
         }
 
         if (_viewModel.PendingChapters.Count > 0)
@@ -164,7 +164,7 @@ public sealed class ChaptersListView : View
         foreach (var chapter in _viewModel.PendingChapters)
         {
             _pageInSequence = chapter;
-            ScrollArea.GoToPanel(chapter);
+            ScrollArea.TurnTo(chapter);
             await _pages[chapter].PlaySequence();
         }
 
@@ -185,7 +185,7 @@ public sealed class ChaptersListView : View
         _titleSequence = new Sequence(SceneObject)
             .Append(ChapterTitle.Label.FadeTo(0, TitleFadeDuration))
             .Join(ChapterName.Label.FadeTo(0, TitleFadeDuration))
-            .Append(() => SetTitle(ScrollArea.CenteredPanel))
+            .Append(() => SetTitle(ScrollArea.NearestPage))
             .Append(ChapterTitle.Label.FadeTo(1, TitleFadeDuration))
             .Join(ChapterName.Label.FadeTo(1, TitleFadeDuration));
         _pages[centered].AnimateLevels();

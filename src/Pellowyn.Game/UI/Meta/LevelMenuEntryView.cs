@@ -38,7 +38,7 @@ public sealed class LevelMenuEntryView : View
         LoadButton.Clicks.Subscribe(viewModel.LoadLevel).AddTo(this);
 
         // The page replays the punch each time it comes into view.
-        Transform.PunchScale(PunchPush, PunchDuration, PunchVibrations, PunchElasticity).Kept().Paused();
+        Transform.Punch(PunchPush, PunchDuration, PunchVibrations, PunchElasticity).Kept().Paused();
     }
 
     private void BindStars(LevelMenuEntryViewModel viewModel)

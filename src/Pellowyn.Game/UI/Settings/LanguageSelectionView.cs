@@ -22,7 +22,7 @@ public sealed class LanguageSelectionView : Component
     protected override void OnCreated()
     {
         LanguageOptions.AllowsNone = true;
-        foreach (var locale in Localizer.Current.AvailableLocales)
+        foreach (var locale in Localizer.Current.Locales)
         {
             var button = LanguageOptionTemplate.Instantiate(LanguageOptions.SceneObject);
             button.SetLocale(locale);

@@ -56,14 +56,14 @@ public sealed class MainView : Component
     {
         CloseBtn.SetActive(false);
         SetLocaleName(Localizer.Current.SelectedLocale);
-        Localizer.Current.SelectedLocaleChanged += SetLocaleName;
+        Localizer.Current.LocaleChanged += SetLocaleName;
         BindSwitches();
         IdText.SetArguments(Device.Current.Identifier);
         IdBtn.Clicks.Subscribe(() => Device.Current.CopyToClipboard(Device.Current.Identifier)).AddTo(this);
         SupportBtn.Clicks.Subscribe(WriteToSupport).AddTo(this);
     }
 
-    protected override void OnDestroyed() => Localizer.Current.SelectedLocaleChanged -= SetLocaleName;
+    protected override void OnDestroyed() => Localizer.Current.LocaleChanged -= SetLocaleName;
 
     private void BindSwitches()
     {

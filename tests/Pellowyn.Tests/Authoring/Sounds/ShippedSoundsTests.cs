@@ -39,7 +39,7 @@ public sealed class ShippedSoundsTests : AudioRig
         Assert.All(SoundCatalog.Recipes.Keys.Except(["music/menu", "music/board", "music/pause"]), name =>
         {
             var clip = _library.Get(name);
-            source.PlayOneShot(clip);
+            source.PlayOnce(clip);
             var samples = Record(clip.Length);
 
             Assert.InRange(Peak(samples), 0.15f, HighestPeak);
@@ -61,7 +61,7 @@ public sealed class ShippedSoundsTests : AudioRig
     {
         var made = SoundCatalog.Recipes[name]().Left;
         var clip = _library.Get(name);
-        Place(new AudioSource()).PlayOneShot(clip);
+        Place(new AudioSource()).PlayOnce(clip);
 
         var heard = Record(clip.Length);
 

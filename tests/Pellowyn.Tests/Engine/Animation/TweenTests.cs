@@ -73,7 +73,7 @@ public sealed class TweenTests : BareRun
     [Fact]
     public void AKeptPunchRestartsFromItsRestScale()
     {
-        Target.PunchScale(-0.1f, 1, vibrations: 5, elasticity: 0.25f).Kept().Paused();
+        Target.Punch(-0.1f, 1, vibrations: 5, elasticity: 0.25f).Kept().Paused();
 
         for (var i = 0; i < 2; i++)
         {

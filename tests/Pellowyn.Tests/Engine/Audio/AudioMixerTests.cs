@@ -7,15 +7,15 @@ public sealed class AudioMixerTests : AudioRig
     private const float Click = 0.02f;
 
     [Theory]
-    [InlineData(0, 0, 1, 0.5)]
-    [InlineData(-6.02, 0, 1, 0.25)]
-    [InlineData(-6.02, -6.02, 0.5, 0.0625)]
-    [InlineData(-80, 0, 1, 0)]
-    [InlineData(0, -80, 1, 0)]
-    public void TheVolumesOfNestedGroupsAndTheSourceMultiply(float outer, float inner, float volume, float peak)
+    [InlineData(0, 0, 0.5)]
+    [InlineData(-6.02, 0, 0.25)]
+    [InlineData(-6.02, -6.02, 0.125)]
+    [InlineData(-80, 0, 0)]
+    [InlineData(0, -80, 0)]
+    public void TheVolumesOfNestedGroupsMultiply(float outer, float inner, float peak)
     {
         var group = Mixer.AddGroup("inner", Mixer.AddGroup("outer"));
-        Place(new AudioSource { Clip = Tone(0.5), Group = group, Volume = volume, PlayOnEnabled = true });
+        Place(new AudioSource { Clip = Tone(0.5), Group = group, PlayOnEnabled = true });
         Mixer.SetParameter("outer", outer);
         Mixer.SetParameter("inner", inner);
 
@@ -63,7 +63,7 @@ public sealed class AudioMixerTests : AudioRig
         var (source, clip) = (Place(new AudioSource()), Tone(1));
         for (var i = 0; i < 8; i++)
         {
-            source.PlayOneShot(clip);
+            source.PlayOnce(clip);
         }
 
         var sum = Record(0.5);
@@ -102,9 +102,9 @@ public sealed class AudioMixerTests : AudioRig
     [Fact]
     public void TheMusicPlaysOnFromAnotherThreadAndHearsOnlyOfWholeSteps()
     {
-        var source = Place(new AudioSource { Clip = Tone(0.2), Loop = true, PlayOnEnabled = true });
+        Place(new AudioSource { Clip = Tone(0.2), Loop = true, PlayOnEnabled = true });
         Step();
-        source.Volume = 0;
+        Mixer.IsMuted = true;
         var buffer = new float[2 * AudioMixer.SampleRate];
 
         var mixer = Mixer;

@@ -20,7 +20,7 @@ public sealed class AudioSourceTests : AudioRig
         Assert.False(source.IsPlaying);
         source.Play();
         Assert.True(IsPlayingAfter(0.4f));
-        source.PlayOneShot(Tone(0.3));
+        source.PlayOnce(Tone(0.3));
         Assert.True(IsPlayingAfter(0.29f));
         Assert.False(IsPlayingAfter(0.02f));
 
@@ -36,7 +36,7 @@ public sealed class AudioSourceTests : AudioRig
     {
         var source = Place(new AudioSource { Clip = Tone(1, level: 0.2), PlayOnEnabled = true });
         Record(0.1);
-        source.PlayOneShot(Tone(1, level: 0.1));
+        source.PlayOnce(Tone(1, level: 0.1));
         source.Play();
         Record(0.1);
 
@@ -61,7 +61,7 @@ public sealed class AudioSourceTests : AudioRig
     [InlineData(1f, false)]
     public void ASoundWaitsBrieflyForABusyDeviceButIsNeverPlayedLongAfter(float delay, bool isHeard)
     {
-        Place(new AudioSource()).PlayOneShot(Tone(0.05));
+        Place(new AudioSource()).PlayOnce(Tone(0.05));
         Step(delay);
 
         Assert.Equal(isHeard, Peak(Record(0.1)) > 0);

@@ -97,8 +97,8 @@ public sealed class SceneTests
 
         protected override void OnDestroyed() => calls.Add("destroyed");
 
-        protected override void OnApplicationPause(bool isPaused) => calls.Add($"paused {isPaused}");
+        protected override void OnBackgroundChanged(bool isPaused) => calls.Add($"paused {isPaused}");
 
-        protected override void OnApplicationFocus(bool hasFocus) => calls.Add($"focused {hasFocus}");
+        protected override void OnFocusChanged(bool hasFocus) => calls.Add($"focused {hasFocus}");
     }
 }

@@ -93,11 +93,11 @@ public sealed class ControlTests
         var window = bench.Canvas.AddBox("Pages", Place.Fill());
         var pages = window.Add(new PageScroller { Content = window.AddChild("Content").Transform, Pagination = dots });
         List<int> centred = [];
-        pages.PanelCentered += (panel, _) => centred.Add(panel);
+        pages.PageChanged += (panel, _) => centred.Add(panel);
         for (var i = 0; i < 3; i++)
         {
             dots.SceneObject.AddChild("Dot").Add(new Toggle { Group = dots });
-            pages.AddToBack(new Template<SceneObject>(root => root));
+            pages.AddPage(new Template<SceneObject>(root => root));
         }
 
         bench.Swipe(Middle, Middle - new Vector2(200, 0), frames: 120);
@@ -108,7 +108,7 @@ public sealed class ControlTests
         bench.Wait(1);
 
         Assert.Equal([1], centred);
-        Assert.Equal(Middle, pages.Panels[1].Transform.Position);
+        Assert.Equal(Middle, pages.Content.SceneObject.Children[1].Transform.Position);
         Assert.Equal([false, true, false], dots.SceneObject.FindAll<Toggle>().Select(dot => dot.IsOn));
     }
 

@@ -115,7 +115,7 @@ public sealed class ChallengesTests
         }
 
         game.Press("DailyView/Back");
-        Localizer.Current.SelectedLocale = Localizer.Current.AvailableLocales.Single(locale => locale.Code == "es");
+        Localizer.Current.SelectedLocale = Localizer.Current.Locales.Single(locale => locale.Code == "es");
         game.Press("PlayDaily");
         Assert.Contains("Miércoles, 6 De Mayo De 2026", game.Texts);
     }

@@ -200,7 +200,7 @@ public sealed class FairsTests : IDisposable
 
         List<string> Overflowing() =>
         [
-            .. Localizer.Current.AvailableLocales.Reverse().SelectMany(locale =>
+            .. Localizer.Current.Locales.Reverse().SelectMany(locale =>
             {
                 Localizer.Current.SelectedLocale = locale;
                 _game.Step();
