@@ -119,7 +119,13 @@ public sealed class GlobalTutorial : TutorialBase
         _endsOnLeaving?.Dispose();
         home.IsInteractable = true;
         _view.PointAt(home.Transform);
-        await _escort.Await(home.WaitForClick(Token), () => home.IsAlive);
+
+        // The pause popup offers other ways out.
+        using (LoadingProvider.Get().SceneLoaded.Subscribe(_escort.Dispose))
+        {
+            await _escort.AwaitClick(home);
+        }
+
         Report("2");
 
         _view.SetActive(false);
@@ -148,6 +154,9 @@ public sealed class GlobalTutorial : TutorialBase
         shop.SetControlsEnabled(false);
         _escort.Borrow(shop, () => shop.SetControlsEnabled(true));
         await LeadToTab(menu, menu.ShopButton, BestiaryText);
+
+        // The tab would lead away from the new skin later on.
+        menu.DisableNavigation();
         await UntilOpen(menu, menu.ShopButton);
         Report("4");
         return shop;
@@ -234,18 +243,25 @@ public sealed class GlobalTutorial : TutorialBase
     {
         menu.PlayButton.IsInteractable = true;
         _view.FlipPointer(returnToOriginal: true);
-        await LeadTo(menu.PlayButton, text: null);
-        Report("9");
 
-        var chapters = await FindView<ChaptersListView>();
-        await _escort.Expect(UntilShown(chapters));
-        Layout.Rebuild(chapters.SceneObject);
+        // The keys shortcut is never locked, and whoever takes it leaves the play button behind.
+        using (menu.ShopButton.OnClick.Subscribe(_ => _escort.Dispose()))
+        {
+            await LeadTo(menu.PlayButton, text: null);
+        }
+
+        Report("9");
 
         // The stage's star has opened the next level, so the unfinished one is the last but one.
         var openLevels = SaveProvider.Get().Data.GetProgress(LevelMode.Normal).Count;
         var level = LevelsConfig.GetLocalLevelIndex(openLevels - 1) - 1;
+
+        // Locked before it comes in, or a quick hand could turn the page or start another level.
+        var chapters = await FindView<ChaptersListView>();
         chapters.ForceToLevel(level);
         _escort.Borrow(chapters, chapters.DisableLock);
+        await _escort.Expect(UntilShown(chapters));
+        Layout.Rebuild(chapters.SceneObject);
         var entry = await _escort.Find(() => chapters.GetLevel(level)?.SceneObject.Find<LevelMenuEntryView>());
         await LeadTo(entry.LoadButton, text: null);
         Report("complete");

@@ -61,6 +61,44 @@ public sealed class TourTests : IDisposable
         Assert.Empty(Steps);
     }
 
+    [Theory]
+    [InlineData("6", "ShopTab")]
+    [InlineData("9", "Level1")]
+    public void NothingButTheTargetCanBePressedWhileTheHandIsOnItsWay(string step, string stray)
+    {
+        _game.Board.Solve();
+        FollowHandUntil(step);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _game.Step();
+            Assert.DoesNotContain(_game.Buttons, button => button.Name.EndsWith($"/{stray}", StringComparison.Ordinal));
+        }
+    }
+
+    [Theory]
+    [InlineData("1", "PauseView/Home")]
+    [InlineData("8", "Keys")]
+    public void TakingAnotherWayEndsTheTourWithoutLeavingTheHandBehind(string step, string way)
+    {
+        _game.Board.Solve();
+        FollowHandUntil(step);
+        if (way == "Keys")
+        {
+            _game.TapWhenReady("HomeTab");
+            _game.Wait(1);
+        }
+        else
+        {
+            _game.Back();
+        }
+
+        _game.TapWhenReady(way);
+        _game.Wait(2);
+
+        AssertControlsAreBack();
+    }
+
     [Fact]
     public void APullThatLeadsNowhereEndsTheTourAndGivesTheControlsBack()
     {
