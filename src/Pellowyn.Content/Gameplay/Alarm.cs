@@ -3,6 +3,7 @@ using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Content.Gameplay;
 
+/// <summary>The motion by which a counter or a clock calls for attention.</summary>
 internal static class Alarm
 {
     private const float Swell = 0.22f;

@@ -83,7 +83,7 @@ internal sealed class MainMenuTemplate(PellowynGame game)
         AnimalConfig = game.Assets.Species.Config,
         Tabs = tabs,
         Shortcuts = shortcuts,
-        Screen = screen,
+        ChallengesScreen = screen,
     };
 
     private ShopShortcuts CreateShortcuts(HomeTemplate home, NavigationButton shopTab, ShopView shop) => new()

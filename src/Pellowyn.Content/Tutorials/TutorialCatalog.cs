@@ -71,9 +71,9 @@ public sealed class TutorialCatalog(PellowynGame game)
             Delay = stage.UseAnimalsGoals ? DelayForIntroPlates : FirstTraceDelay,
             RepeatDelay = RepeatDelay,
             PointerWaitTime = RestAtEnd,
-            NotifiesAllCells = stage.UseAllCellsGoal && traced.Count() == stage.Animals.Count,
-            SendsAnalytics = reports,
-            DrawsLine = true,
+            NotifyAllCells = stage.UseAllCellsGoal && traced.Count() == stage.Animals.Count,
+            SendAnalytics = reports,
+            DrawLine = true,
             Paths = [.. Script(stage, traced)],
         }));
 
@@ -83,12 +83,12 @@ public sealed class TutorialCatalog(PellowynGame game)
             OneTime = true,
             LocalizedText = Text(name),
             BoosterType = booster,
-            FlipsHand = true,
+            FlipHand = true,
             InteractionProvider = Providers.Interaction,
             UIProvider = Providers.UI,
             BoostersProvider = Providers.Boosters,
             LevelStateProvider = Providers.LevelState,
-            SendsAnalytics = true,
+            SendAnalytics = true,
             InnerTutorial = Tracing(name, stage, [], reports: false),
         }));
 

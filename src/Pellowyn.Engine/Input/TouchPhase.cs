@@ -1,5 +1,6 @@
 namespace Pellowyn.Engine.Input;
 
+/// <summary>What a finger did in this frame.</summary>
 public enum TouchPhase
 {
     Began,

@@ -17,9 +17,9 @@ namespace Pellowyn.Ads;
 /// <summary>Owns the three placements, paces the interstitials and ties the banner to the stage in play.</summary>
 public sealed class AdsService : Lifetime, IAdsService
 {
-    private const string INTERSTITIAL_AD_UNIT_ID = "1a7e25717a100001";
-    private const string REWARDED_AD_UNIT_ID = "2e3a2ded00000002";
-    private const string BANNER_AD_UNIT_ID = "ba22e20000000003";
+    private const string InterstitialAdUnitId = "1a7e25717a100001";
+    private const string RewardedAdUnitId = "2e3a2ded00000002";
+    private const string BannerAdUnitId = "ba22e20000000003";
     private const int LateRewardFrames = 5;
     private const float OffsetWithoutAds = 50;
     private const float WholeScreenWidth = -1;
@@ -101,7 +101,7 @@ public sealed class AdsService : Lifetime, IAdsService
 
     public async ValueTask<AdResult> TryShowRewarded()
     {
-        if (!_mediation.Rewarded.IsReady(REWARDED_AD_UNIT_ID))
+        if (!_mediation.Rewarded.IsReady(RewardedAdUnitId))
         {
             return AdResult.NotLoaded;
         }
@@ -133,9 +133,9 @@ public sealed class AdsService : Lifetime, IAdsService
 
     private void OnMediationReady()
     {
-        _rewarded.Initialize(REWARDED_AD_UNIT_ID);
-        _interstitial.Initialize(INTERSTITIAL_AD_UNIT_ID);
-        _banner.Initialize(BANNER_AD_UNIT_ID);
+        _rewarded.Initialize(RewardedAdUnitId);
+        _interstitial.Initialize(InterstitialAdUnitId);
+        _banner.Initialize(BannerAdUnitId);
         NoAds.Subscribe(OnNoAdsSet).AddTo(this);
 
         _mediation.Rewarded.RewardGranted += (_, _, _) => _rewardReceived.OnNext(Unit.Default);

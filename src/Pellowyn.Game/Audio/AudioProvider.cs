@@ -4,6 +4,7 @@ using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Audio;
 
+/// <summary>Provides the audio service.</summary>
 public sealed class AudioProvider : CachedProvider<IAudioService>
 {
     public required ITemplate<AudioController> ControllerPrefab { private get; init; }

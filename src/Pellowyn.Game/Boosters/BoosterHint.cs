@@ -6,6 +6,7 @@ using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Audio;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Field;
 using Pellowyn.Field.Abstract;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
@@ -68,7 +69,7 @@ public sealed class BoosterHint : Booster
         var finger = new HintFinger(chosen, field, LevelStateProvider.Get()).AddTo(this);
         InteractionProvider.Get().LockDuring(finger);
 
-        var section = DrawFullPath ? HintSection.Whole(chosen) : HintSection.After(board.GetCurrentAnimalPath(chosen.Animal), chosen);
+        var section = GetPathSection(chosen, board);
         if (section.Start == 0)
         {
             field.ResetAnimalPath(chosen.Animal);
@@ -78,6 +79,9 @@ public sealed class BoosterHint : Booster
         sequence = DrawPath(chosen, section, finger);
         return sequence.WaitAsync(GetLifetimeToken());
     }
+
+    private HintSection GetPathSection(LevelAnimal animal, FieldViewModel board) =>
+        DrawFullPath ? HintSection.Whole(animal) : HintSection.After(board.GetCurrentAnimalPath(animal.Animal), animal);
 
     private Sequence DrawPath(LevelAnimal animal, HintSection section, HintFinger finger)
     {

@@ -6,6 +6,7 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Boosters;
 
+/// <summary>Provides the boosters of the stage in play.</summary>
 public sealed class BoostersProvider : PerLevelProvider<IBoostersService>
 {
     public required IReadOnlyList<BoosterDefinition> Boosters { private get; init; }

@@ -5,6 +5,7 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Challenge;
 
+/// <summary>Provides the daily and the weekly challenge.</summary>
 public sealed class DailyProvider : CachedProvider<IDailyService>
 {
     public required DailyConfig DailyConfig { private get; init; }

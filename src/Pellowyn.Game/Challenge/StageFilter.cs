@@ -15,10 +15,13 @@ public static class StageFilter
     ];
 
     /// <summary>The stages that need no more species than the player owns, and no mechanic that the passed levels lack.</summary>
-    public static List<Stage> GetSuitable(IEnumerable<Stage> pool, int ownedAnimals, IEnumerable<Level> passedLevels)
+    public static List<Stage> GetSuitable(IEnumerable<Stage> pool, int ownedAnimals, IEnumerable<Level> passedLevels) =>
+        [.. FilterByMechanics(pool.Where(stage => stage.Animals.Count <= ownedAnimals), passedLevels)];
+
+    private static IEnumerable<Stage> FilterByMechanics(IEnumerable<Stage> stages, IEnumerable<Level> passedLevels)
     {
         var played = passedLevels.SelectMany(level => level.Stages);
         var unmet = Array.FindAll(Mechanics, isUsedBy => !played.Any(isUsedBy));
-        return [.. pool.Where(stage => stage.Animals.Count <= ownedAnimals && !unmet.Any(isUsedBy => isUsedBy(stage)))];
+        return stages.Where(stage => !unmet.Any(isUsedBy => isUsedBy(stage)));
     }
 }

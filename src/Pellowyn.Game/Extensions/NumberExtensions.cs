@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Pellowyn.Extensions;
 
+/// <summary>Writes numbers for labels and reports.</summary>
 public static class NumberExtensions
 {
     /// <summary>The number in plain decimal digits, whatever the player's language.</summary>

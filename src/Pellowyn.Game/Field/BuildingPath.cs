@@ -127,13 +127,13 @@ public sealed class BuildingPath(
     /// <summary>Appends the one root still missing, if a legal step leads to it.</summary>
     public bool TryAutoCompletePath()
     {
-        if (_currentPath.Count == 0 || Last == mainRootPosition || CountRootsOnPath() != _rootPositions.Count - 1)
+        if (_currentPath.Count == 0 || !IsNearFinalCell(out var finalPos))
         {
             return false;
         }
 
-        var missing = _rootPositions.Find(root => !ContainsPosition(root));
-        return TryAdd(missing);
+        AddToPath(finalPos);
+        return true;
     }
 
     /// <summary>Carries a path that ends in the mouth of a portal through to the other end.</summary>
@@ -198,6 +198,12 @@ public sealed class BuildingPath(
     /// <summary>Whether the path has walked into a portal and not yet come out at its other end.</summary>
     private bool IsInPortalMouth(out Int2 exit) =>
         fieldViewModel.TryGetConnectedPortal(Last, out exit) && _currentPath[^2] != exit;
+
+    private bool IsNearFinalCell(out Int2 finalPos)
+    {
+        finalPos = _rootPositions.Find(root => !ContainsPosition(root));
+        return Last != mainRootPosition && CountRootsOnPath() == _rootPositions.Count - 1 && CanProcessPosition(finalPos);
+    }
 
     private bool IsGoalReached() => goal > 0 && _currentPath.Count >= goal + GetBonusSteps();
 

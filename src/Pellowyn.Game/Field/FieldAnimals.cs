@@ -140,7 +140,7 @@ public sealed class FieldAnimals : Lifetime
         _runSequence = new Sequence(_parentTransform.SceneObject);
         foreach (var species in _stage.Animals)
         {
-            var routes = GetRoutes(species);
+            var routes = GetPaths(species);
             var longest = routes.MaxBy(route => route.Cells.Count);
             foreach (var route in routes)
             {
@@ -152,7 +152,7 @@ public sealed class FieldAnimals : Lifetime
     }
 
     /// <summary>For each animal of a species, the cells of the path from the next one to the home.</summary>
-    private List<(Int2 Start, List<Int2> Cells)> GetRoutes(LevelAnimal species)
+    private List<(Int2 Start, List<Int2> Cells)> GetPaths(LevelAnimal species)
     {
         var path = _fieldViewModel.GetCurrentAnimalPath(species.Animal).ToList();
         if (path[0] == species.HomePosition)
@@ -206,8 +206,7 @@ public sealed class FieldAnimals : Lifetime
         var candidates = _animals.Values.ToList();
         for (var remaining = (candidates.Count + 1) / 2; remaining > 0; remaining--)
         {
-            var animal = Dice.Pick(candidates);
-            candidates.Remove(animal);
+            var animal = candidates.TakeRandom();
             ShowEmotionAfter(Dice.Range(_settings.EmojiDelayRange.Min, _settings.EmojiDelayRange.Max), animal).Forget();
         }
     }

@@ -18,7 +18,14 @@ public sealed class FieldHomes : Lifetime
         CurrentLevel currentLevel, PathEvents pathEvents, IPositionService positionService, Transform parentTransform)
     {
         pathEvents.CellAddedToPath.Subscribe(Ping).AddTo(this);
-        foreach (var species in currentLevel.Stage.Animals)
+        SpawnHomes(currentLevel.Stage, positionService, parentTransform);
+    }
+
+    public HomeView? GetHome(Animal animal) => _homes.GetValueOrDefault(animal);
+
+    private void SpawnHomes(Stage stage, IPositionService positionService, Transform parentTransform)
+    {
+        foreach (var species in stage.Animals)
         {
             var home = species.Animal.HomePrefab.Instantiate(parentTransform.SceneObject);
             home.Transform.Position = positionService.GetPosition(species.HomePosition);
@@ -26,8 +33,6 @@ public sealed class FieldHomes : Lifetime
             _locations.Add(species.HomePosition, home);
         }
     }
-
-    public HomeView? GetHome(Animal animal) => _homes.GetValueOrDefault(animal);
 
     private void Ping(CellAddedEventArgs added) => _locations.GetValueOrDefault(added.CellPosition)?.Answer(added);
 }

@@ -5,6 +5,7 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Gacha;
 
+/// <summary>Provides the banner pulls.</summary>
 public sealed class GachaProvider : CachedProvider<IGachaService>
 {
     public required GachaConfig GachaConfig { private get; init; }

@@ -4,6 +4,7 @@ using Pellowyn.GameResources.Abstract;
 
 namespace Pellowyn.GameResources;
 
+/// <summary>Provides the resources by name.</summary>
 public sealed class GameResourceProvider : CachedProvider<IGameResourceService>
 {
     public required Resource Star { private get; init; }

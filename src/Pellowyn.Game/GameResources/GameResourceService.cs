@@ -3,6 +3,7 @@ using Pellowyn.GameResources.Abstract;
 
 namespace Pellowyn.GameResources;
 
+/// <summary>Holds one of each resource.</summary>
 public sealed record GameResourceService(
     Resource Star,
     Resource GoldKey,

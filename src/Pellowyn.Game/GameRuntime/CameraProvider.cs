@@ -4,6 +4,7 @@ using Pellowyn.GameRuntime.Abstract;
 
 namespace Pellowyn.GameRuntime;
 
+/// <summary>Provides the camera service.</summary>
 public sealed class CameraProvider : CachedProvider<ICameraService>
 {
     public required ITemplate<LevelCamera> Prefab { private get; init; }

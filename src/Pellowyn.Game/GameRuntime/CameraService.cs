@@ -5,6 +5,7 @@ using Pellowyn.GameRuntime.Abstract;
 
 namespace Pellowyn.GameRuntime;
 
+/// <summary>Makes the camera from its template and has it fitted to each board.</summary>
 public sealed class CameraService(ITemplate<LevelCamera> prefab) : ICameraService
 {
     private LevelCamera? _levelCamera;

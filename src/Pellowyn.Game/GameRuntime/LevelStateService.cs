@@ -59,7 +59,7 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
 
     public IReadOnlyReactiveProperty<LevelStatus> State => _state;
 
-    private FieldViewModel Field =>
+    private FieldViewModel LevelField =>
         _fieldProvider.Get().GetViewModel() ?? throw new InvalidOperationException("There is no board.");
 
     public async ValueTask Start()
@@ -87,7 +87,7 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
         }
     }
 
-    public bool AllCellsAreFilled() => Field.GetUnusedCells().Count == 0;
+    public bool AllCellsAreFilled() => LevelField.GetUnusedCells().Count == 0;
 
     public void Recover()
     {
@@ -100,10 +100,10 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
     private void CheckCompletion()
     {
         var stage = _currentLevel.Stage;
-        if (Field.AllPathsAreCompleted()
+        if (LevelField.AllPathsAreCompleted()
             && (!stage.UseAllCellsGoal || AllCellsAreFilled())
-            && (!stage.UseAnimalsGoals || Field.AnimalGoalsReached())
-            && (!stage.UseStepsCountGoal || Field.PathsGoalsReached(stage.StepsCountGoal)))
+            && (!stage.UseAnimalsGoals || LevelField.AnimalGoalsReached())
+            && (!stage.UseStepsCountGoal || LevelField.PathsGoalsReached(stage.StepsCountGoal)))
         {
             FinishLevel(isSuccess: true);
         }

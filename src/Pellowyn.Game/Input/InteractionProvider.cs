@@ -5,6 +5,7 @@ using Pellowyn.Input.Abstract;
 
 namespace Pellowyn.Input;
 
+/// <summary>Provides the player's touches on the board.</summary>
 public sealed class InteractionProvider : CachedProvider<IInteractionService>
 {
     public required IProvider<ILevelStateService> LevelStateProvider { private get; init; }

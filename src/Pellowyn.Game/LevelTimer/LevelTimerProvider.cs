@@ -7,6 +7,7 @@ using Pellowyn.LevelTimer.Abstract;
 
 namespace Pellowyn.LevelTimer;
 
+/// <summary>Provides the timer of the stage in play.</summary>
 public sealed class LevelTimerProvider : PerLevelProvider<ILevelTimerService>
 {
     public required CurrentLevel Level { private get; init; }

@@ -198,7 +198,7 @@ public sealed class PlayerModel : IJsonOnSerializing
     {
         foreach (var (name, data) in AnimalsByName)
         {
-            if (animalConfig.Animals.FirstOrDefault(known => known.AssetName == name) is { } animal)
+            if (GetAnimalByName(animalConfig, name) is { } animal)
             {
                 var entry = _unlockedAnimals[animal] = data ?? new AnimalData();
                 entry.ResolveNames(animal, animalConfig, losses);
@@ -209,6 +209,9 @@ public sealed class PlayerModel : IJsonOnSerializing
             }
         }
     }
+
+    private static Animal? GetAnimalByName(AnimalConfig animalConfig, string name) =>
+        animalConfig.Animals.FirstOrDefault(animal => animal.AssetName == name);
 
     private AnimalData Unlock(Animal animal)
     {

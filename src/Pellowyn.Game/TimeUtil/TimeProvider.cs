@@ -5,6 +5,7 @@ using Pellowyn.TimeUtil.Abstract;
 
 namespace Pellowyn.TimeUtil;
 
+/// <summary>Provides the play-time service.</summary>
 public sealed class TimeProvider : CachedProvider<ITimeService>
 {
     public required IProvider<ISaveService> SaveProvider { private get; init; }

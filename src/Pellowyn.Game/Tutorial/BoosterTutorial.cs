@@ -27,7 +27,7 @@ public sealed class BoosterTutorial : TutorialBase
     public required BoosterType BoosterType { private get; init; }
 
     /// <summary>Whether the hand comes from above.</summary>
-    public bool FlipsHand { private get; init; }
+    public bool FlipHand { private get; init; }
 
     public required IProvider<IInteractionService> InteractionProvider { private get; init; }
 
@@ -37,7 +37,7 @@ public sealed class BoosterTutorial : TutorialBase
 
     public required IProvider<ILevelStateService> LevelStateProvider { private get; init; }
 
-    public bool SendsAnalytics { private get; init; }
+    public bool SendAnalytics { private get; init; }
 
     /// <summary>Runs after the press; its text takes the place of this tutorial's from the first frame on.</summary>
     public required ITemplate<TutorialBase> InnerTutorial { private get; init; }
@@ -105,7 +105,7 @@ public sealed class BoosterTutorial : TutorialBase
 
     private void TurnHand(bool returnToOriginal)
     {
-        if (FlipsHand)
+        if (FlipHand)
         {
             _view.FlipPointer(returnToOriginal);
         }
@@ -113,7 +113,7 @@ public sealed class BoosterTutorial : TutorialBase
 
     private void Complete()
     {
-        if (SendsAnalytics)
+        if (SendAnalytics)
         {
             AnalyticsController.Instance.TrackEvent(Constants.EventTutorCompleted);
         }

@@ -41,11 +41,11 @@ public sealed class GenericTutorial : TutorialBase
     public required float PointerWaitTime { private get; init; }
 
     /// <summary>Whether to say so when every scripted species is home but cells are still empty.</summary>
-    public bool NotifiesAllCells { private get; init; }
+    public bool NotifyAllCells { private get; init; }
 
-    public bool SendsAnalytics { private get; init; }
+    public bool SendAnalytics { private get; init; }
 
-    public bool DrawsLine { private get; init; }
+    public bool DrawLine { private get; init; }
 
     /// <summary>Whether the hand goes on tracing a species whose path was completed along other cells.</summary>
     public bool PointerIgnoresWrongPath { private get; init; }
@@ -100,14 +100,23 @@ public sealed class GenericTutorial : TutorialBase
 
     private void OnPathCompleted(Animal animal, BuildingPath path)
     {
+        CheckCompletion(animal, path);
+        StopPointer(animal);
+    }
+
+    private void CheckCompletion(Animal animal, BuildingPath path)
+    {
         var isCorrect = path.IsSamePath(Paths.First(scripted => scripted.Animal == animal).Path);
         _completedPath[animal] = (IsDone: true, isCorrect);
-        if (NotifiesAllCells && _completedPath.Values.All(state => state.IsDone) && !LevelStateProvider.Get().AllCellsAreFilled())
+        if (NotifyAllCells && _completedPath.Values.All(state => state.IsDone) && !LevelStateProvider.Get().AllCellsAreFilled())
         {
             _view.NotifyAllCells();
         }
+    }
 
-        if (animal == _currentAnimal && (isCorrect || !PointerIgnoresWrongPath))
+    private void StopPointer(Animal animal)
+    {
+        if (animal == _currentAnimal && (_completedPath[animal].IsCorrect || !PointerIgnoresWrongPath))
         {
             _view.HidePointer();
             _ctsInner?.Cancel();
@@ -146,7 +155,7 @@ public sealed class GenericTutorial : TutorialBase
             foreach (var stroke in strokes)
             {
                 _view.GetPointerPositions(stroke, out var start, out var positions);
-                await _view.MovePointer(start, positions, DrawsLine, token);
+                await _view.MovePointer(start, positions, DrawLine, token);
                 await Wait.Seconds(PointerWaitTime, token);
             }
 
@@ -157,7 +166,7 @@ public sealed class GenericTutorial : TutorialBase
 
     private void Complete()
     {
-        if (SendsAnalytics)
+        if (SendAnalytics)
         {
             AnalyticsController.Instance.TrackEvent(Constants.EventTutorCompleted);
         }

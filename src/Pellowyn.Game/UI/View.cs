@@ -80,6 +80,9 @@ public class View : Component
         _cts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
         var token = _cts.Token;
         await Wait.NextFrame(token);
-        await Wait.Seconds(Math.Round(Animator?.CurrentStateLength ?? 0, digits: 3), token);
+        await WaitForAnimationEnd(token);
     }
+
+    private ValueTask WaitForAnimationEnd(CancellationToken token) =>
+        Wait.Seconds(Math.Round(Animator?.CurrentStateLength ?? 0, digits: 3), token);
 }

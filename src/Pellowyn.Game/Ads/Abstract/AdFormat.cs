@@ -10,8 +10,8 @@ namespace Pellowyn.Ads.Abstract;
 /// <summary>What all placements share: retrying failed loads ever more slowly, reloading, and reporting to analytics.</summary>
 public abstract class AdFormat : Lifetime, IAdFormat
 {
-    private const string AD_PLATFORM = "PellowynHouse";
-    private const string CURRENCY = "USD";
+    private const string AdPlatform = "PellowynHouse";
+    private const string Currency = "USD";
     private const int MostBackOffDoublings = 6;
 
     private int _retryAttempt;
@@ -54,7 +54,7 @@ public abstract class AdFormat : Lifetime, IAdFormat
     }
 
     protected virtual void OnRevenuePaidEvent(string adUnitId, AdDetails adInfo) =>
-        AnalyticsController.Instance.TrackAdRevenue(adInfo, AD_PLATFORM, CURRENCY);
+        AnalyticsController.Instance.TrackAdRevenue(adInfo, AdPlatform, Currency);
 
     protected void ReportFailure(string reason) =>
         AnalyticsController.Instance.TrackEvent(Constants.AdFailed, new() { ["placement"] = Format, ["reason"] = reason });

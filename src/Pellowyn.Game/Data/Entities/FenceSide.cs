@@ -1,5 +1,6 @@
 namespace Pellowyn.Data.Entities;
 
+/// <summary>The side of its cell on which a fence stands.</summary>
 public enum FenceSide
 {
     Top = 0,

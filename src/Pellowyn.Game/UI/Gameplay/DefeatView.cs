@@ -95,7 +95,7 @@ public sealed class DefeatView : LevelPopup
     private void OfferRecovery()
     {
         BoosterProvider.Get().BoosterCounts[BoosterType.Recover].Subscribe(ShowRecoveries).AddTo(this);
-        OnChoice(RecoverBtn, () => BoosterProvider.Get().UseBooster(BoosterType.Recover).Forget());
+        OnChoice(RecoverBtn, RecoverBooster);
         RecoverAdBtn.Clicks.Where(_ => IsOpen).SubscribeAwait(_ => RecoverAd()).AddTo(this);
     }
 
@@ -105,6 +105,8 @@ public sealed class DefeatView : LevelPopup
         RecoverAdBtn.SetActive(count <= 0);
         RecoverCounter.Text = count.ToText();
     }
+
+    private void RecoverBooster() => BoosterProvider.Get().UseBooster(BoosterType.Recover).Forget();
 
     private async ValueTask RecoverAd()
     {

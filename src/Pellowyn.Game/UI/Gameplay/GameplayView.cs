@@ -136,7 +136,7 @@ public sealed class GameplayView : View
     {
         MarkShown();
         _lockLifetime.AddTo(this);
-        Transform.OffsetMin = Transform.OffsetMin with { Y = AdsProvider.Get().GetBannerOffset() };
+        SetBannerOffset();
         SpeedUpButton.SetActive(false);
         SpeedUpButton.Clicks.Take(1).Subscribe(SpeedUp).AddTo(this);
         FollowLevelState();
@@ -149,6 +149,8 @@ public sealed class GameplayView : View
 
     private static ValueTask FadeTogether(float alpha, params IEnumerable<OpacityGroup> groups) =>
         Tasks.WhenAll(groups.Select(group => group.FadeTo(alpha, LoadingFadeTime).WaitAsync()));
+
+    private void SetBannerOffset() => Transform.OffsetMin = Transform.OffsetMin with { Y = AdsProvider.Get().GetBannerOffset() };
 
     private void FollowLevelState()
     {

@@ -33,15 +33,15 @@ public sealed class ChallengesTab : Component
 
     public required ShopShortcuts Shortcuts { private get; init; }
 
-    public required ChallengesView Screen { private get; init; }
+    public required ChallengesView ChallengesScreen { private get; init; }
 
     protected override void OnCreated()
     {
-        Tabs.Attach(Tabs.Challenges, Screen);
-        UIProvider.Get().RegisterView(Screen);
-        Screen.Initialize();
-        Screen.RequestMode.SubscribeAwait(PlayChallenge).AddTo(this);
-        Screen.RequestShop.Subscribe(Shortcuts.OpenShop).AddTo(this);
+        Tabs.Attach(Tabs.Challenges, ChallengesScreen);
+        UIProvider.Get().RegisterView(ChallengesScreen);
+        ChallengesScreen.Initialize();
+        ChallengesScreen.RequestMode.SubscribeAwait(PlayChallenge).AddTo(this);
+        ChallengesScreen.RequestShop.Subscribe(Shortcuts.OpenShop).AddTo(this);
         if (FairProvider.Get().IsUnlocked(out _))
         {
             InitFairs();
@@ -56,8 +56,8 @@ public sealed class ChallengesTab : Component
         _fairs.SceneObject.SiblingIndex = 0;
         _fairs.Initialize(new FairsViewModel(FairProvider.Get(), SaveProvider.Get(), AnimalConfig).AddTo(this));
         _fairs.RequestBack.Subscribe(Tabs.CloseCover).AddTo(this);
-        Screen.FairsAlert.Bind(_fairs.IsRewardAvailable);
-        Screen.FairsAlert.Bind(_fairs.CanStart);
+        ChallengesScreen.FairsAlert.Bind(_fairs.IsRewardAvailable);
+        ChallengesScreen.FairsAlert.Bind(_fairs.CanStart);
     }
 
     private async ValueTask PlayChallenge(LevelMode mode)

@@ -57,28 +57,29 @@ public sealed class ChallengesView : View
 
     public IEnumerable<AlertView> Alerts => Entries.Select(entry => entry.Alert);
 
+    private IDailyService Series => DailyProvider.Get();
+
     private ChallengeEntry[] Entries => [Daily, Weekly, TimeRush, Fairs];
 
     public void Initialize()
     {
-        var (series, timeRush) = (DailyProvider.Get(), TimeRushProvider.Get());
-        Daily.Play.Clicks.Subscribe(() => OpenSeries(LevelMode.Daily, series.SetDailyAlertSeen)).AddTo(this);
-        Weekly.Play.Clicks.Subscribe(() => OpenSeries(LevelMode.Weekly, series.SetWeeklyAlertSeen)).AddTo(this);
+        var timeRush = TimeRushProvider.Get();
+        Daily.Play.Clicks.Subscribe(() => OpenSeries(LevelMode.Daily, Series.SetDailyAlertSeen)).AddTo(this);
+        Weekly.Play.Clicks.Subscribe(() => OpenSeries(LevelMode.Weekly, Series.SetWeeklyAlertSeen)).AddTo(this);
         TimeRush.Play.Clicks.SubscribeAwait(_ => PlayTimeRush()).AddTo(this);
         Fairs.Play.Clicks.Subscribe(() => _requestMode.OnNext(LevelMode.Fair)).AddTo(this);
         OpenShop.Clicks.Subscribe(() => _requestShop.OnNext(ShopTab.Specials)).AddTo(this);
-        Daily.Alert.Bind(series.AlertDaily);
-        Weekly.Alert.Bind(series.AlertWeekly);
+        Daily.Alert.Bind(Series.AlertDaily);
+        Weekly.Alert.Bind(Series.AlertWeekly);
         TimeRush.Alert.Bind(timeRush.GetCurrentAttempts().Select(attempts => attempts > 0 && timeRush.IsUnlocked(out _)));
     }
 
     public override ValueTask Show()
     {
-        var series = DailyProvider.Get();
-        Daily.SetState(series.IsDailyUnlocked(out var level), level, series.IsDailyComplete());
-        Weekly.SetState(series.IsWeeklyUnlocked(out level), level, series.IsWeeklyComplete());
+        SetDailyState();
+        SetWeeklyState();
         SetTimeRushState();
-        Fairs.SetState(FairProvider.Get().IsUnlocked(out level), level);
+        SetFairsState();
         return base.Show();
     }
 
@@ -97,6 +98,18 @@ public sealed class ChallengesView : View
         }
     }
 
+    /// <summary>Asks for a time rush, after an advertisement if no try is left.</summary>
+    public async ValueTask PlayTimeRush()
+    {
+        var timeRush = TimeRushProvider.Get();
+        var hasAttempt = timeRush.GetCurrentAttempts().Value > 0;
+        var hasAd = timeRush.GetCurrentAds() < timeRush.DailyAds;
+        if (hasAttempt || (hasAd && await WatchAdForAttempt(timeRush)))
+        {
+            _requestMode.OnNext(LevelMode.TimeRush);
+        }
+    }
+
     private static void ShowAllowance(Label counter, int left, int daily)
     {
         counter.SceneObject.Parent!.SetActive(left > 0);
@@ -109,6 +122,12 @@ public sealed class ChallengesView : View
         _requestMode.OnNext(mode);
     }
 
+    private void SetDailyState() => Daily.SetState(Series.IsDailyUnlocked(out var level), level, Series.IsDailyComplete());
+
+    private void SetWeeklyState() => Weekly.SetState(Series.IsWeeklyUnlocked(out var level), level, Series.IsWeeklyComplete());
+
+    private void SetFairsState() => Fairs.SetState(FairProvider.Get().IsUnlocked(out var level), level);
+
     private void SetTimeRushState()
     {
         var timeRush = TimeRushProvider.Get();
@@ -118,17 +137,6 @@ public sealed class ChallengesView : View
         TimeRush.SetState(isUnlocked, level, isSpent: attempts <= 0 && adsLeft <= 0);
         ShowAllowance(TimeRushAttempts, attempts, timeRush.DailyAttempts);
         ShowAllowance(AdWatches, adsLeft, timeRush.DailyAds);
-    }
-
-    private async ValueTask PlayTimeRush()
-    {
-        var timeRush = TimeRushProvider.Get();
-        var hasAttempt = timeRush.GetCurrentAttempts().Value > 0;
-        var hasAd = timeRush.GetCurrentAds() < timeRush.DailyAds;
-        if (hasAttempt || (hasAd && await WatchAdForAttempt(timeRush)))
-        {
-            _requestMode.OnNext(LevelMode.TimeRush);
-        }
     }
 
     private async ValueTask<bool> WatchAdForAttempt(ITimeRushService timeRush)

@@ -16,8 +16,14 @@ public sealed class DailyViewModel : SeriesViewModel
     {
         dailyService.UpdateCurrentDailyProgress();
         CurrentStreak = Player.Daily.Streak;
-        IsRewardReceived = Player.Daily.Complete;
+        IsCompleted = Player.Daily.Complete;
         Dates = [Clock.Today];
         AddLevels(dailyService.DailyLevels, LevelMode.Daily);
     }
+
+    public bool IsCompleted { get; }
+
+    public override bool IsRewardReceived => IsCompleted;
+
+    public override IReadOnlyList<DateTime> Dates { get; }
 }

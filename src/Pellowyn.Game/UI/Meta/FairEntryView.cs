@@ -114,14 +114,16 @@ public sealed class FairEntryView : Component
         Name.Source = _viewModel.Fair.Name;
         Icon.Sprite = _viewModel.Fair.Icon;
         TimerText.Label.Style = _viewModel.Bonus?.BonusType == FairBonusType.DecreaseTime ? BonusStyle : NormalStyle;
-        Rewards.Display(_viewModel.Rewards, (cell, reward) =>
-        {
-            cell.Display(reward);
-            cell.Amount.Style = reward.Gift == _viewModel.BonusReward?.Gift ? BonusStyle : NormalStyle;
-        });
+        UpdateRewards();
         UpdateAnimal(_viewModel.Animal);
         UpdateState();
     }
+
+    private void UpdateRewards() => Rewards.Display(_viewModel.Rewards, (cell, reward) =>
+    {
+        cell.Display(reward);
+        cell.Amount.Style = reward.Gift == _viewModel.BonusReward?.Gift ? BonusStyle : NormalStyle;
+    });
 
     private void UpdateAnimal(AnimalSkin? animal)
     {

@@ -45,6 +45,8 @@ public sealed class FairEntryViewModel(FairState fair, IFairService fairService,
     /// <summary>What collecting gives: the fair's rewards with the bonus merged in.</summary>
     public IReadOnlyList<Reward> Rewards => BonusReward is { } extra ? AddRewardBonus([.. Fair.Rewards], extra) : Fair.Rewards;
 
+    public IReadOnlyList<FairBonus> GetFairBonuses() => Fair.Bonuses;
+
     public void StartAnimalSelection() => _animalSelectionStarted.OnNext();
 
     /// <summary>Sends the skin to the fair.</summary>

@@ -61,7 +61,7 @@ public sealed class FairsView : View
         {
             var slot = SlotTemplate.Instantiate(List);
             slot.Initialize(model);
-            slot.RequestAnimalSelection.Subscribe(() => OpenAnimalSelection(model.Fair.Bonuses)).AddTo(this);
+            slot.RequestAnimalSelection.Subscribe(() => OpenAnimalSelection(model.GetFairBonuses())).AddTo(this);
             slot.RequestAdNotLoaded.Subscribe(NoAvailableAds.Display).AddTo(this);
             _slots.Add(slot);
         }

@@ -29,27 +29,39 @@ public sealed class LevelPages : Component
 
     public required IProvider<IOverlayService> OverlayProvider { private get; init; }
 
+    private IDailyService Series => DailyProvider.Get();
+
+    private ISaveService Save => SaveProvider.Get();
+
+    private ILoadingService Loading => LoadingProvider.Get();
+
+    private IOverlayService Overlay => OverlayProvider.Get();
+
     /// <summary>The mode's page; none for a mode that has no levels to choose from or is still locked.</summary>
     public View? Find(LevelMode mode) => _pages.GetValueOrDefault(mode);
 
     protected override void OnCreated()
     {
-        var (save, loading, overlay) = (SaveProvider.Get(), LoadingProvider.Get(), OverlayProvider.Get());
-        var series = DailyProvider.Get();
-        var chapters = new ChaptersListViewModel(LevelsConfig, save, loading, overlay);
-        CreatePage<ChaptersListView>(LevelMode.Normal, page => page.Initialize(chapters));
-        if (series.IsDailyUnlocked(out _))
+        InitLevels();
+        if (Series.IsDailyUnlocked(out _))
         {
-            CreatePage<DailyView>(LevelMode.Daily, page =>
-                KeepCurrent(page, () => new DailyViewModel(series, save, loading, overlay), series.GetNextDailyReset).Forget());
+            InitDaily();
         }
 
-        if (series.IsWeeklyUnlocked(out _))
+        if (Series.IsWeeklyUnlocked(out _))
         {
-            CreatePage<WeeklyView>(LevelMode.Weekly, page =>
-                KeepCurrent(page, () => new WeeklyViewModel(series, save, loading, overlay), series.GetWeeklyReset).Forget());
+            InitWeekly();
         }
     }
+
+    private void InitLevels() => CreatePage<ChaptersListView>(LevelMode.Normal, page =>
+        page.Initialize(new ChaptersListViewModel(LevelsConfig, Save, Loading, Overlay)));
+
+    private void InitDaily() => CreatePage<DailyView>(LevelMode.Daily, page =>
+        KeepCurrent(page, () => new DailyViewModel(Series, Save, Loading, Overlay), Series.GetNextDailyReset).Forget());
+
+    private void InitWeekly() => CreatePage<WeeklyView>(LevelMode.Weekly, page =>
+        KeepCurrent(page, () => new WeeklyViewModel(Series, Save, Loading, Overlay), Series.GetWeeklyReset).Forget());
 
     /// <summary>Builds the page now and at every reset: an old page would offer levels that the new series has locked.</summary>
     private async ValueTask KeepCurrent(SeriesView page, Func<SeriesViewModel> createModel, Func<DateTime> getNextReset)

@@ -75,9 +75,14 @@ public sealed class MenuTabs : Component
         Attach(Home, HomeScreen);
         Home.SelectTab();
         HomeScreen.Show().Forget();
+        SubscribeNavButtons();
+        new SwipeHandler(SwipeMinDistance).AddTo(this).SwipeDirection.Subscribe(ProcessSwipe).AddTo(this);
+    }
+
+    private void SubscribeNavButtons()
+    {
         var tabSwitches = Order.Select(tab => tab.OnClick.Select(Func<ValueTask> (_) => () => OpenScreen(tab)));
         Streams.Merge([.. tabSwitches, _coverSwitches]).SubscribeAwait(start => start()).AddTo(this);
-        new SwipeHandler(SwipeMinDistance).AddTo(this).SwipeDirection.Subscribe(ProcessSwipe).AddTo(this);
     }
 
     private async ValueTask OpenScreen(NavigationButton tab)

@@ -14,10 +14,10 @@ public abstract class SeriesViewModel(ISaveService saveService, ILoadingService 
 {
     public int CurrentStreak { get; protected init; }
 
-    public bool IsRewardReceived { get; protected init; }
+    public abstract bool IsRewardReceived { get; }
 
     /// <summary>The series' one day, or its first and its last.</summary>
-    public IReadOnlyList<DateTime> Dates { get; protected init; } = [];
+    public abstract IReadOnlyList<DateTime> Dates { get; }
 
     public ChapterViewModel Page { get; } = new(
         name: null,

@@ -16,7 +16,15 @@ public sealed class WeeklyViewModel : SeriesViewModel
         dailyService.UpdateCurrentWeeklyProgress();
         CurrentStreak = Player.Weekly.Streak;
         IsRewardReceived = Player.IsLevelPassed(dailyService.WeeklyLevels.Count - 1, LevelMode.Weekly);
-        Dates = [Player.Weekly.StartDate, Player.Weekly.EndDate];
+        (StartDate, EndDate) = (Player.Weekly.StartDate, Player.Weekly.EndDate);
         AddLevels(dailyService.WeeklyLevels, LevelMode.Weekly);
     }
+
+    public DateTime StartDate { get; }
+
+    public DateTime EndDate { get; }
+
+    public override bool IsRewardReceived { get; }
+
+    public override IReadOnlyList<DateTime> Dates => [StartDate, EndDate];
 }

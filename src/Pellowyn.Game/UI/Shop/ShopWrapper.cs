@@ -75,6 +75,8 @@ public sealed class ShopWrapper : View
         }
     }
 
+    private static void CloseShopVictory(VictoryView victory) => victory.Reappear().Forget();
+
     private void OpenShopGameplay(int tab, GameplayView gameplay)
     {
         PauseProvider.Get().Pause();
@@ -95,7 +97,7 @@ public sealed class ShopWrapper : View
     private void OpenShopVictory(int tab, VictoryView victory)
     {
         victory.Hide().Forget();
-        OpenShop(tab, restore: () => victory.Reappear().Forget());
+        OpenShop(tab, restore: () => CloseShopVictory(victory));
     }
 
     private void OpenShop(int tab, Action restore)

@@ -6,7 +6,7 @@ using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.UI.Victory;
 
-/// <content>The celebration: stars, chest, new animal, rating prompt and challenge reward, one after another.</content>
+// The celebration: stars, chest, new animal, rating prompt and challenge reward, one after another.
 public sealed partial class VictoryView
 {
     public required CongratsPool CongratsPool { private get; init; }

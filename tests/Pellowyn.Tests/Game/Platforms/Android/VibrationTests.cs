@@ -59,7 +59,7 @@ public sealed class VibrationTests
         var device = new NotingVibrator(apiLevel) { IsPresent = isPresent };
         var vibrator = Probe(device);
         vibrator.LogLevel = VibrationLogLevel.Warning;
-        vibrator.VibratePredefined(vibrator.PredefinedEffect.EFFECT_TICK, cancel: false);
+        vibrator.VibratePredefined(vibrator.PredefinedEffect.EffectTick, cancel: false);
 
         Assert.Equal(played, device.Notes);
         Assert.Equal([logged], host.Log.Lines);
