@@ -17,7 +17,7 @@ public static class Shortcuts
         var progress = player.GetProgress(LevelMode.Normal);
         progress.Clear();
         progress.AddRange(levels.AllLevels.Take(passedLevels).Select(level =>
-            new LevelProgress { StagesCleared = level.Stages.Count, Stars = level.Stages.Sum(stage => stage.Stars) }));
+            new LevelProgress { StagesCleared = level.Stages.Count, Stars = level.TotalStars }));
         progress.Add(new LevelProgress());
 
         player.AcceptedPolicy = true;

@@ -18,15 +18,17 @@ internal sealed class SeriesTemplates(PellowynGame game)
     public Template<DailyView> Daily => new(root =>
     {
         var body = AddBody(root, "Daily", "ui/ribbon-red", "icons/calendar-day", ("Rabbit", "Duck"));
-        var parts = AddParts(root, body, "Daily", dateLines: 1, game.Assets.Daily.DailyCompletionReward);
-        return root.Add(new DailyView(parts) { SendsAnalytics = true, Animator = Slide(root, body) });
+        var parts = AddParts(body, "Daily", dateLines: 1, game.Assets.Daily.DailyCompletionReward);
+        var bar = root.AddLevelPageBar(game.Providers);
+        return root.Add(new DailyView(parts) { Bar = bar, SendsAnalytics = true, Animator = Slide(root, body) });
     });
 
     public Template<WeeklyView> Weekly => new(root =>
     {
         var body = AddBody(root, "Weekly", "ui/ribbon-purple", "icons/trophy", ("Pig", "Cat"));
-        var parts = AddParts(root, body, "Weekly", dateLines: 2, game.Assets.Daily.WeeklyCompletionReward);
-        return root.Add(new WeeklyView(parts) { SendsAnalytics = true, Animator = Slide(root, body) });
+        var parts = AddParts(body, "Weekly", dateLines: 2, game.Assets.Daily.WeeklyCompletionReward);
+        var bar = root.AddLevelPageBar(game.Providers);
+        return root.Add(new WeeklyView(parts) { Bar = bar, SendsAnalytics = true, Animator = Slide(root, body) });
     });
 
     private static Animator Slide(SceneObject root, SceneObject body) => root.AddSlide(body, ChallengeLayout.SlideFrom);
@@ -51,20 +53,16 @@ internal sealed class SeriesTemplates(PellowynGame game)
         return body;
     }
 
-    private SeriesView.Parts AddParts(SceneObject root, SceneObject body, string name, int dateLines, Reward reward)
+    private SeriesView.Parts AddParts(SceneObject body, string name, int dateLines, Reward reward)
     {
         var dates = body.AddPlate("ui/plank", Place.Top(DatesDown).Sized(744, 72 + (dateLines * 54)));
         var container = body.AddBox("Page", Place.Fill(0, PageDown, 0, 0));
         var chestPopup = new ChestPopupTemplates(game.Templates.Counters).ChallengeChest;
         return new SeriesView.Parts(
-            game.Providers.UI,
-            game.Providers.Save,
-            StarCount: root.AddTopCounter("icons/star", x: 366),
             Streak: body.AddRibbon($"challenge.{name}.streak", Place.Top(PageDown + 12).Sized(672, 114), "ui/ribbon-gold"),
             Title: dates.AddLabel("Dates", Theme.Title, Theme.BodyText, Place.Fill(36, 12, 36, 27)),
             container,
             new ChapterTemplates(game).Page("chests/closed", chestPopup),
-            root.AddBackButton(),
             Bubble(reward));
     }
 }

@@ -39,7 +39,7 @@ public sealed class SpeciesCatalog
     public IReadOnlyList<LevelsConfig.AnimalUnlock> Unlocks { get; }
 
     /// <summary>Every skin of every species, the original ones included.</summary>
-    public IEnumerable<AnimalSkin> Skins => Config.Animals.SelectMany(animal => animal.AllSkins);
+    public IEnumerable<AnimalSkin> Skins => Config.AllSkins;
 
     public Animal this[string name] => Config.Animals.First(animal => animal.AssetName == name);
 

@@ -4,6 +4,8 @@ using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Field;
+using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.Content.Figures;
 
@@ -16,13 +18,15 @@ public sealed class FigureTemplates(ArtLibrary art)
     /// <summary>How far the feet are above the bottom of a figure's square, as a share of its side.</summary>
     public const float GroundLevel = 24 / Side;
 
-    private const string State = "State";
-    private const string Offset = "Offset";
-    private const string Speed = "Speed";
     private const int AnimalIdle = 0;
-    private const int AnimalRunning = 3;
 
-    private static readonly (int State, string Look)[] PugLooks = [(1, "standing"), (2, "running"), (4, "sleeping"), (5, "beamed")];
+    private static readonly (PugPose Pose, string Look)[] PugLooks =
+    [
+        (PugPose.Barking, "standing"),
+        (PugPose.Running, "running"),
+        (PugPose.Sleeping, "sleeping"),
+        (PugPose.Abducted, "beamed"),
+    ];
 
     private readonly Dictionary<(string Character, string? Costume), Rig> _rigs = [];
 
@@ -36,9 +40,9 @@ public sealed class FigureTemplates(ArtLibrary art)
         var figure = target.Add(new Figure(rig));
         target.Add(new Animator()
             .Add(Loop("Idle", time => figure.Show(rig, time, runs: false)))
-            .Add(Loop("Running", time => figure.Show(rig, time, runs: true)) with { SpeedParameter = Speed })
-            .OnInteger(State, AnimalIdle, "Idle")
-            .OnInteger(State, AnimalRunning, "Running"));
+            .Add(Loop("Running", time => figure.Show(rig, time, runs: true)) with { SpeedParameter = AnimalView.Speed })
+            .OnInteger(AnimalView.State, AnimalIdle, "Idle")
+            .OnInteger(AnimalView.State, AnimalView.RunningState, "Running"));
         return figure;
     }
 
@@ -54,15 +58,15 @@ public sealed class FigureTemplates(ArtLibrary art)
         }
     }
 
-    /// <summary>Adds the pug, filling the object's rectangle; "State" is 1 barking, 2 running, 4 asleep or 5 beamed up.</summary>
+    /// <summary>Adds the pug, filling the object's rectangle; its animator takes a <see cref="PugPose"/>.</summary>
     public Figure AddPug(SceneObject target)
     {
         var figure = target.Add(new Figure(RigOf("pug/standing")));
         var animator = new Animator();
-        foreach (var (state, look) in PugLooks)
+        foreach (var (pose, look) in PugLooks)
         {
-            var (rig, runs) = (RigOf($"pug/{look}"), look == "running");
-            animator.Add(Loop(look, time => figure.Show(rig, time, runs))).OnInteger(State, state, look);
+            var (rig, runs) = (RigOf($"pug/{look}"), pose == PugPose.Running);
+            animator.Add(Loop(look, time => figure.Show(rig, time, runs))).OnInteger(PugView.State, (int)pose, look);
         }
 
         target.Add(animator);
@@ -100,7 +104,7 @@ public sealed class FigureTemplates(ArtLibrary art)
     }
 
     private static AnimatorState Loop(string name, Action<float> pose) =>
-        new(name, Motion.LoopLength, pose) { Loops = true, OffsetParameter = Offset };
+        new(name, Motion.LoopLength, pose) { Loops = true, OffsetParameter = AnimalView.Offset };
 
     private Rig RigOf(string species, SkinGroup group)
     {

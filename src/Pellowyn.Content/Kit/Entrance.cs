@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.UI;
 
 namespace Pellowyn.Content.Kit;
 
@@ -43,9 +44,9 @@ public sealed class Entrance
     {
         var group = view.Find<OpacityGroup>() ?? view.Add(new OpacityGroup());
         return view.Add(new Animator())
-            .Add(new AnimatorState("Start", 0, _ => Fade(0, blocksTouches: false)))
-            .Add(new AnimatorState("Show", _length, Show) { Events = _events })
-            .Add(new AnimatorState("Hide", FadeSeconds, Hide));
+            .Add(new AnimatorState(View.RestState, 0, _ => Fade(0, blocksTouches: false)))
+            .Add(new AnimatorState(View.ShowState, _length, Show) { Events = _events })
+            .Add(new AnimatorState(View.HideState, FadeSeconds, Hide));
 
         void Show(float time)
         {

@@ -1,4 +1,5 @@
 using Pellowyn.Engine.Rendering;
+using Pellowyn.Field;
 
 namespace Pellowyn.Content.Kit;
 
@@ -8,10 +9,10 @@ public static class Layers
     public const string Backdrop = "Backdrop";
     public const string Ground = "Ground";
     public const string Paths = "Paths";
-    public const string HiddenAnimals = "HiddenAnimals";
+    public const string HiddenAnimals = AnimalLayers.Hidden;
     public const string Objects = "Objects";
-    public const string Animals = "Animals";
-    public const string BigAnimals = "BigAnimals";
+    public const string Animals = AnimalLayers.Normal;
+    public const string BigAnimals = AnimalLayers.Big;
     public const string Effects = "Effects";
 
     /// <summary>The shade that falls over the board behind a popup.</summary>

@@ -1,3 +1,4 @@
+using Pellowyn.Audio;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Audio;
 using Pellowyn.Engine.Rendering;
@@ -15,11 +16,11 @@ public sealed class Media
         DefaultFont = new Font(Path.Combine(contentFolder, "fonts", "Nunito-ExtraBold.ttf"));
         JapaneseFont = new Font(Path.Combine(contentFolder, "fonts", "MPLUSRounded1c-ExtraBold.ttf"));
 
-        var music = mixer.AddGroup("MusicVolume");
-        SceneMusic = mixer.AddGroup("bgmVolume", music);
-        PopupMusic = mixer.AddGroup("overlayVolume", music);
-        Effects = mixer.AddGroup("SoundsVolume");
-        mixer.SetParameter("overlayVolume", AudioMixer.Silence);
+        var music = mixer.AddGroup(AudioController.MusicVolume);
+        SceneMusic = mixer.AddGroup(AudioController.BgmVolume, music);
+        PopupMusic = mixer.AddGroup(AudioController.OverlayVolume, music);
+        Effects = mixer.AddGroup(AudioController.SoundsVolume);
+        mixer.SetParameter(AudioController.OverlayVolume, AudioMixer.Silence);
     }
 
     public static Media Current => Runtime.Current.Shared<Media>() ?? throw new InvalidOperationException("The media aren't loaded.");

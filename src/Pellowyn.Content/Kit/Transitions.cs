@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.UI;
 
 namespace Pellowyn.Content.Kit;
 
@@ -17,34 +18,30 @@ public static class Transitions
     private const float SmallestScale = 0.7f;
 
     /// <summary>Only fades.</summary>
-    public static Animator AddFade(this SceneObject view, bool startsShown = false, Action? shown = null) =>
-        view.AddTransition(static _ => { }, startsShown, shown);
+    public static Animator AddFade(this SceneObject view, bool startsShown = false) =>
+        view.AddTransition(static _ => { }, startsShown);
 
     /// <summary>Springs <paramref name="body"/> in and shrinks it away, as a popup does.</summary>
-    public static Animator AddPop(this SceneObject view, SceneObject body, bool startsShown = false, Action? shown = null) =>
-        view.AddTransition(presence => body.Transform.Scale = new Vector2(float.Lerp(SmallestScale, 1, presence)), startsShown, shown);
+    public static Animator AddPop(this SceneObject view, SceneObject body) =>
+        view.AddTransition(presence => body.Transform.Scale = new Vector2(float.Lerp(SmallestScale, 1, presence)));
 
     /// <summary>Slides <paramref name="body"/> in from an offset and back out to it.</summary>
-    public static Animator AddSlide(this SceneObject view, SceneObject body, Vector2 from, bool startsShown = false)
+    public static Animator AddSlide(this SceneObject view, SceneObject body, Vector2 from)
     {
         var rest = body.Transform.AnchoredPosition;
-        return view.AddTransition(presence => body.Transform.AnchoredPosition = rest + (from * (1 - presence)), startsShown);
+        return view.AddTransition(presence => body.Transform.AnchoredPosition = rest + (from * (1 - presence)));
     }
 
     /// <param name="pose">Poses the view for its presence: 0 is away, 1 is there, and showing overshoots a little.</param>
     /// <param name="startsShown">Whether the view is there before its first "Show".</param>
-    /// <param name="shown">Runs at the end of each "Show".</param>
-    public static Animator AddTransition(this SceneObject view, Action<float> pose, bool startsShown = false, Action? shown = null)
+    public static Animator AddTransition(this SceneObject view, Action<float> pose, bool startsShown = false)
     {
         var group = view.Find<OpacityGroup>() ?? view.Add(new OpacityGroup());
         var start = startsShown ? 1 : 0;
         return view.Add(new Animator())
-            .Add(new AnimatorState("Start", 0, _ => Pose(start, start, startsShown)))
-            .Add(new AnimatorState("Show", ShowSeconds, time => Show(time / ShowSeconds))
-            {
-                Events = shown is null ? [] : [new AnimatorEvent(ShowSeconds, shown)],
-            })
-            .Add(new AnimatorState("Hide", HideSeconds, time => Hide(time / HideSeconds)));
+            .Add(new AnimatorState(View.RestState, 0, _ => Pose(start, start, startsShown)))
+            .Add(new AnimatorState(View.ShowState, ShowSeconds, time => Show(time / ShowSeconds)))
+            .Add(new AnimatorState(View.HideState, HideSeconds, time => Hide(time / HideSeconds)));
 
         void Show(float share) => Pose(Ease.OutBack(share), Ease.OutCubic(share), blocksTouches: true);
 

@@ -23,16 +23,13 @@ internal sealed class ChaptersListTemplate(PellowynGame game)
         {
             Animator = root.AddSlide(scroller.SceneObject, from: new(0, -160)),
             SendsAnalytics = true,
-            UIProvider = game.Providers.UI,
-            SaveProvider = game.Providers.Save,
             OverlayProvider = game.Providers.Overlay,
-            StarCount = root.AddTopCounter("icons/star", x: 366),
             ChapterTitle = title.AddText("chapter.title", Theme.Title, 48, Place.Fill(36, 18, 36, 48)),
             ChapterName = root.AddRibbon(title: null, Place.Top(PagesDown + 6).Sized(816, 140)),
             ToggleTemplate = Dot,
             ScrollArea = scroller,
             PageTemplate = new ChapterTemplates(game).Page("chests/chapter-closed", ChestPopup),
-            BackButton = root.AddBackButton(),
+            Bar = root.AddLevelPageBar(game.Providers),
             Blocker = root.AddBox("Blocker", Place.Fill()).Inactive().Add(new Button()),
             ContentsBubble = ChapterTemplates.Bubble("icons/hint", "icons/gift"),
         });

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pellowyn.Content.Board;
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
@@ -31,7 +30,7 @@ internal sealed class MenuBackgroundTemplate(PellowynGame game)
             AnimalSpawn = root.AddBox("Spawn", Place.TopLeft(-SpawnBeyondEdge, SpawnDown)).Transform,
             LevelsConfig = game.Assets.Levels,
             AnimalConfig = game.Assets.Species.Config,
-            EmojiPool = EmojiTemplates.CreatePool(),
+            EmojiPool = game.Assets.Emojis,
             AnimalCooldown = AnimalCooldown,
             Level = AddLevelSign(root),
         });

@@ -1,6 +1,7 @@
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Content.Menu;
 
@@ -16,6 +17,7 @@ internal static class MenuLayout
     private const float TopBarMiddle = 84;
     private const float CounterWidth = 276;
     private const float CounterHeight = 78;
+    private const float LevelPageStarsX = 366;
 
     /// <summary>What a tab's screen has to itself.</summary>
     public static Place TabArea => Place.Fill(0, TopBar, 0, TabBar);
@@ -26,4 +28,7 @@ internal static class MenuLayout
     /// <summary>The arrow in the top left corner of a page that has replaced the menu.</summary>
     public static Button AddBackButton(this SceneObject screen) =>
         screen.AddButton("Back", ButtonKind.Neutral, Place.TopLeft(108, TopBarMiddle + 6).Sized(144, 120), icon: "icons/back");
+
+    public static LevelPageView.TopBar AddLevelPageBar(this SceneObject screen, Providers providers) =>
+        new(providers.UI, providers.Save, screen.AddBackButton(), screen.AddTopCounter("icons/star", LevelPageStarsX));
 }

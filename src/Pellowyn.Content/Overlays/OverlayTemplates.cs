@@ -6,6 +6,7 @@ using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.UI;
+using Pellowyn.UI.Gameplay;
 using Pellowyn.UI.Overlays;
 
 namespace Pellowyn.Content.Overlays;
@@ -17,7 +18,6 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
     private const float CaptionUp = 300;
     private const float PugUp = 468;
     private const float PugSide = 280;
-    private const int PugRunning = 2;
     private const float DotSeconds = 0.3f;
     private const float PolicyWidth = 936;
     private const float PolicyHeight = 828;
@@ -88,7 +88,7 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
     {
         var pug = loader.AddBox("Pug", Place.Bottom(PugUp).Sized(PugSide));
         figures.AddPug(pug);
-        pug.Get<Animator>().SetInteger("State", PugRunning);
+        pug.Get<Animator>().SetInteger(PugView.State, (int)PugPose.Running);
         return loader.AddLabel("Caption", Theme.Title, Theme.TitleText, Place.Bottom(CaptionUp).Sized(Screen.Width, 96));
     }
 }

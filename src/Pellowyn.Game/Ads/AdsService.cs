@@ -73,9 +73,6 @@ public sealed class AdsService : Lifetime, IAdsService
 
     public ReactiveProperty<bool> NoAds { get; }
 
-    private bool StageHasBanner =>
-        _currentLevel.Mode != LevelMode.Normal || _currentLevel.Index.Level + 1 >= _adsConfig.AdsAppearLevel;
-
     public void Initialize()
     {
         _mediation.Ready += OnMediationReady;
@@ -174,7 +171,7 @@ public sealed class AdsService : Lifetime, IAdsService
     {
         switch (status)
         {
-            case LevelStatus.Started when StageHasBanner:
+            case LevelStatus.Started when _adsConfig.HasBanner(_currentLevel):
                 ShowBannerAfterDelay().Forget();
                 break;
             case LevelStatus.Passed:

@@ -16,7 +16,7 @@ public sealed class AudioController : Component, IAudioService
     public const string SoundsVolume = "SoundsVolume";
     public const string BgmVolume = "bgmVolume";
     public const string OverlayVolume = "overlayVolume";
-    public const float SilenceDecibels = -80;
+    public const float SilenceDecibels = AudioMixer.Silence;
 
     private const float MinVolume = 0.0001f;
     private const float MaxVolume = 1;

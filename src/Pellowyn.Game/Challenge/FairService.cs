@@ -98,12 +98,11 @@ public sealed class FairService(
     /// <summary>Makes a slot idle if the fair or the skin it names no longer exists.</summary>
     private void Repair(FairState slot)
     {
-        var skins = animalConfig.Animals.SelectMany(animal => animal.AllSkins);
         if (GetFairData(slot.AssetName) is null)
         {
             RefreshFair(slot, allowSame: true, out _);
         }
-        else if (slot.IsOngoing && !skins.Any(skin => skin.AssetName == slot.AssignedAnimal))
+        else if (slot.IsOngoing && animalConfig.FindSkin(slot.AssignedAnimal) is null)
         {
             CancelFair(slot);
         }

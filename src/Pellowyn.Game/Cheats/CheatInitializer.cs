@@ -96,7 +96,7 @@ public sealed class CheatInitializer : Component
         var starsBefore = progress.Stars;
         if (giveAllStars)
         {
-            (progress.StagesCleared, progress.Stars) = (level.Stages.Count, level.Stages.Sum(stage => stage.Stars));
+            (progress.StagesCleared, progress.Stars) = (level.Stages.Count, level.TotalStars);
         }
         else if (progress.Stars == 0)
         {

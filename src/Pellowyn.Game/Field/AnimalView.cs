@@ -10,10 +10,17 @@ namespace Pellowyn.Field;
 /// <summary>The figure of one animal: its animation, its emoji, its size pulses and the layer it is drawn in.</summary>
 public sealed class AnimalView : Component
 {
-    private const string State = "State";
-    private const string Offset = "Offset";
-    private const string Speed = "Speed";
-    private const int RunningState = 3;
+    /// <summary>The animator's parameter that is <see cref="RunningState"/> on the run, and 0 at rest.</summary>
+    public const string State = "State";
+
+    /// <summary>The animator's parameter that shifts the idle animation by a share of its length.</summary>
+    public const string Offset = "Offset";
+
+    /// <summary>The animator's parameter that multiplies the pace of the run.</summary>
+    public const string Speed = "Speed";
+
+    public const int RunningState = 3;
+
     private const float PingSizeDelta = 0.1f;
     private const float PingDuration = 0.2f;
     private const float MaxSize = 4;

@@ -12,6 +12,9 @@ public class View : Component
     public const string ShowState = "Show";
     public const string HideState = "Hide";
 
+    /// <summary>The animator's state in which the view is as its template made it.</summary>
+    public const string RestState = "Start";
+
     private readonly ReactiveProperty<ViewState> _state = new(ViewState.Hidden);
     private CancellationTokenSource? _cts;
 

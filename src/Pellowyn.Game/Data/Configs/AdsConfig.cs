@@ -1,4 +1,5 @@
 using Pellowyn.Data.Entities;
+using Pellowyn.GameRuntime;
 
 namespace Pellowyn.Data.Configs;
 
@@ -29,6 +30,9 @@ public sealed class AdsConfig
     public required DailyAdRewards StarRewards { get; init; }
 
     public required string AdSdkKey { get; init; }
+
+    /// <summary>Whether the stage in play is one that shows the banner.</summary>
+    public bool HasBanner(CurrentLevel level) => level.Mode != LevelMode.Normal || level.Index.Level + 1 >= AdsAppearLevel;
 
     /// <summary>A scale of rewards for watched advertisements, which starts again so many times a day.</summary>
     public readonly record struct DailyAdRewards(int RewardResetsPerDay, IReadOnlyList<AdMilestone> AdRewards);

@@ -46,12 +46,8 @@ public static class Constants
     public const string EventEmptyCells = "emptyCells";
 
     /// <summary>The constants of this run; start-up sets them before it builds any service.</summary>
-    public static SerializedConstants SerializedConstants
-    {
-        get => Runtime.Current.Shared<SerializedConstants>()
-            ?? throw new InvalidOperationException("The constants are not set yet.");
-        set => Runtime.Current.Share(value);
-    }
+    public static SerializedConstants SerializedConstants =>
+        Runtime.Current.Shared<SerializedConstants>() ?? throw new InvalidOperationException("The constants are not set yet.");
 
     /// <summary>The hour of the day at which daily counters roll over.</summary>
     public static int ResetHour => SerializedConstants.ResetHour;
@@ -59,5 +55,5 @@ public static class Constants
     /// <summary>The latest moment, by the local clock, at which the daily counters rolled over.</summary>
     public static DateTime LastReset => Clock.Now.AddHours(-ResetHour).Date.AddHours(ResetHour);
 
-    public static void SetSerializedConstants(SerializedConstants asset) => SerializedConstants = asset;
+    public static void SetSerializedConstants(SerializedConstants asset) => Runtime.Current.Share(asset);
 }

@@ -249,11 +249,9 @@ public sealed class GameplayView : View
 
     private void OfferNoAds()
     {
-        var noAds = AdsProvider.Get().NoAds;
-        var areAdsDue = CurrentLevel.Mode != LevelMode.Normal || CurrentLevel.Index.Level + 1 >= AdsConfig.AdsAppearLevel;
-        NoAds.SetActive(areAdsDue);
+        NoAds.SetActive(AdsConfig.HasBanner(CurrentLevel));
         NoAds.Clicks.Subscribe(() => _requestShop.OnNext(ShopTab.Specials)).AddTo(this);
-        noAds.DoWhenTrue(() => NoAds.SetActive(false)).Subscribe().AddTo(this);
+        AdsProvider.Get().NoAds.When(true).Subscribe(() => NoAds.SetActive(false)).AddTo(this);
     }
 
     private async ValueTask ProcessEndingSequence()

@@ -9,6 +9,7 @@ using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.Input.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Settings;
 
 namespace Pellowyn.UI.Gameplay;
@@ -179,7 +180,7 @@ public sealed class PauseView : LevelPopup
 
     private SettingsView CreateSettings()
     {
-        var settings = UIProvider.Get().CreateView<SettingsView>()!;
+        var settings = UIProvider.Get().CreateRequiredView<SettingsView>();
         settings.EnableClosing();
         return settings;
     }

@@ -57,7 +57,7 @@ public sealed class TutorialView : View
     /// <summary>Makes a view on the current canvas, ready for use.</summary>
     public static TutorialView Create(IUIService uiService)
     {
-        var view = uiService.CreateView<TutorialView>() ?? throw new InvalidOperationException("The tutorial view has no template.");
+        var view = uiService.CreateRequiredView<TutorialView>();
         view.Initialize();
         return view;
     }

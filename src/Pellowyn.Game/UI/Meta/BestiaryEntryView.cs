@@ -9,6 +9,7 @@ using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
+using Pellowyn.Field;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.Save.Abstract;
 
@@ -17,8 +18,6 @@ namespace Pellowyn.UI.Meta;
 /// <summary>The card of one skin: a silhouette while it is locked, then the figure with its name and collection.</summary>
 public sealed class BestiaryEntryView : View
 {
-    private const string Offset = "Offset";
-
     /// <summary>Which child of a skin's picture is as wide as the figure's shadow.</summary>
     private const int ShadowChild = 1;
 
@@ -75,7 +74,7 @@ public sealed class BestiaryEntryView : View
         var figure = Skin.CreateFigureIn(AnimalContainer);
         var shadowScale = figure.Children[ShadowChild].Transform.Size.X / ShadowScaleReference;
         LockedShadow.Scale = UnlockedShadow.Scale = new Vector2(shadowScale, 1);
-        figure.FindAll<Animator>(includeInactive: true).FirstOrDefault()?.SetFloat(Offset, Dice.Range(0f, 1f));
+        figure.FindAll<Animator>(includeInactive: true).FirstOrDefault()?.SetFloat(AnimalView.Offset, Dice.Range(0f, 1f));
 
         viewModel.IsLocked.DistinctUntilChanged()
             .Do(isLocked => ShowLook(figure, isLocked))

@@ -50,7 +50,7 @@ public sealed class ChallengesTab : Component
 
     private void InitFairs()
     {
-        _fairs = UIProvider.Get().CreateView<FairsView>() ?? throw new InvalidOperationException("The fairs have no template.");
+        _fairs = UIProvider.Get().CreateRequiredView<FairsView>();
 
         // Behind the menu, whose counters and tab bar stay in use.
         _fairs.SceneObject.SiblingIndex = 0;

@@ -1,24 +1,19 @@
 using Pellowyn.Abstract;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
-using Pellowyn.LifetimeUtil;
-using Pellowyn.Save.Abstract;
-using Pellowyn.UI.Abstract;
 using Pellowyn.UI.Overlays.Abstract;
 
 namespace Pellowyn.UI.Meta;
 
 /// <summary>The level menu: one page for each chapter, side by side.</summary>
-public sealed class ChaptersListView : View
+public sealed class ChaptersListView : LevelPageView
 {
     private const string ChapterIndexVariable = "chapterIndex";
     private const float TitleFadeDuration = 0.2f;
-    private const float BounceDelay = 0.05f;
 
     private readonly List<ChapterView> _pages = [];
     private ChaptersListViewModel _viewModel = null!;
@@ -26,13 +21,7 @@ public sealed class ChaptersListView : View
     private Completion? _dueSequences;
     private int? _pageInSequence;
 
-    public required IProvider<IUIService> UIProvider { private get; init; }
-
-    public required IProvider<ISaveService> SaveProvider { private get; init; }
-
     public required IProvider<IOverlayService> OverlayProvider { private get; init; }
-
-    public required Label StarCount { private get; init; }
 
     public required LocalizedText ChapterTitle { private get; init; }
 
@@ -44,8 +33,6 @@ public sealed class ChaptersListView : View
     public required PageScroller ScrollArea { private get; init; }
 
     public required ITemplate<ChapterView> PageTemplate { private get; init; }
-
-    public required Button BackButton { private get; init; }
 
     /// <summary>Covers the list and swallows taps while it is active.</summary>
     public required Button Blocker { private get; init; }
@@ -74,14 +61,7 @@ public sealed class ChaptersListView : View
     {
         ScrollArea.OpensAt = OpeningPage;
         SetTitle(OpeningPage);
-        SetActive(true);
         return base.Show();
-    }
-
-    public override ValueTask Hide()
-    {
-        SetActive(false);
-        return base.Hide();
     }
 
     /// <summary>The button at that place on the selected page, if there is one.</summary>
@@ -90,7 +70,7 @@ public sealed class ChaptersListView : View
     /// <summary>Leaves the player nothing to press but one button of the first page.</summary>
     public void ForceToLevel(int index)
     {
-        ScrollArea.IsScrollable = BackButton.IsInteractable = false;
+        ScrollArea.IsScrollable = Bar.BackButton.IsInteractable = false;
         foreach (var level in _pages[0].Levels.Where((_, position) => position != index))
         {
             level.LoadButton.IsInteractable = false;
@@ -100,7 +80,7 @@ public sealed class ChaptersListView : View
     /// <summary>Undoes <see cref="ForceToLevel"/>.</summary>
     public void DisableLock()
     {
-        ScrollArea.IsScrollable = BackButton.IsInteractable = true;
+        ScrollArea.IsScrollable = Bar.BackButton.IsInteractable = true;
         foreach (var level in _pages[0].Levels)
         {
             level.LoadButton.IsInteractable = true;
@@ -123,24 +103,15 @@ public sealed class ChaptersListView : View
 
     protected override void OnFirstFrame()
     {
-        BackButton.SubscribeAfterSound(Back).AddTo(this);
-        StarCount.Follow(SaveProvider.Get().Data.Stars);
+        base.OnFirstFrame();
         ScrollArea.PageChanged += UpdateTitle;
-    }
-
-    protected override void OnFrame()
-    {
-        if (InputState.Current.IsBackHeld && BackButton.IsInteractable)
-        {
-            Back();
-        }
     }
 
     protected override async ValueTask OnShown()
     {
         if (ScrollArea.NearestPage == OpeningPage)
         {
-            Wait.Seconds(BounceDelay, DestroyToken).Then(() => _pages[ScrollArea.NearestPage].AnimateLevels()).Forget();
+            BounceSoon(() => _pages[ScrollArea.NearestPage]);
         }
         else
         {
@@ -171,12 +142,6 @@ public sealed class ChaptersListView : View
         _pageInSequence = null;
         _viewModel.PendingChaptersProcessed();
         Blocker.SetActive(false);
-    }
-
-    private void Back()
-    {
-        UIProvider.Get().GetView<MainMenuView>()?.Show().Forget();
-        Hide().Forget();
     }
 
     private void UpdateTitle(int centered, int selected)

@@ -1,7 +1,6 @@
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
-using Pellowyn.Extensions;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.Save.Abstract;
@@ -78,14 +77,8 @@ public sealed class ChaptersListViewModel
     {
         var player = _saveService.Data;
         var progress = player.GetProgress(LevelMode.Normal).ElementAtOrDefault(levelIndex);
-        var stagesCleared = progress?.StagesCleared ?? 0;
         var unlock = levelsConfig.AnimalUnlockLevels.FirstOrDefault(unlock => unlock.Index.Level == levelIndex);
-        return new LevelMenuEntryViewModel(
-            (levelIndex + 1).ToText(),
-            maxStars: level.Stages.Sum(stage => stage.Stars),
-            hasNewAnimal: unlock is not null && !player.UnlockedAnimals.ContainsKey(unlock.Animal),
-            isUnlocked: progress is not null,
-            collectedStars: progress?.Stars ?? 0,
-            () => loadLevel(levelIndex, stagesCleared));
+        var hasNewAnimal = unlock is not null && !player.UnlockedAnimals.ContainsKey(unlock.Animal);
+        return LevelMenuEntryViewModel.Of(level, levelIndex, progress, hasNewAnimal, stage => loadLevel(levelIndex, stage));
     }
 }

@@ -33,9 +33,7 @@ public sealed class FairEntryViewModel(FairState fair, IFairService fairService,
     /// <summary>The fair's full duration until a skin is sent.</summary>
     public TimeSpan TimeLeft => IsOngoing ? fair.EndTime - Clock.Now : TimeSpan.FromMinutes(Fair.DurationM);
 
-    public AnimalSkin? Animal => IsOngoing
-        ? animalConfig.Animals.SelectMany(animal => animal.AllSkins).FirstOrDefault(skin => skin.AssetName == fair.AssignedAnimal)
-        : null;
+    public AnimalSkin? Animal => IsOngoing ? animalConfig.FindSkin(fair.AssignedAnimal) : null;
 
     public FairBonus? Bonus => Animal is { } skin ? Fair.GetBonus(skin) : null;
 

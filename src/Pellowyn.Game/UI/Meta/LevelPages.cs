@@ -77,7 +77,7 @@ public sealed class LevelPages : Component
     private void CreatePage<T>(LevelMode mode, Action<T> initialize)
         where T : View
     {
-        var page = UIProvider.Get().CreateView<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} has no template.");
+        var page = UIProvider.Get().CreateRequiredView<T>();
         initialize(page);
         page.Hide().Forget();
         _pages.Add(mode, page);

@@ -121,8 +121,7 @@ public sealed class MenuTabs : Component
     private T CreateScreen<T>(Action<T> setUp)
         where T : View
     {
-        var screen = UIProvider.Get().CreateView<T>()
-            ?? throw new InvalidOperationException($"{typeof(T).Name} has no template.");
+        var screen = UIProvider.Get().CreateRequiredView<T>();
         screen.SceneObject.SetParent(ScreensContainer);
         screen.SetActive(false);
         setUp(screen);

@@ -1,6 +1,5 @@
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
-using Pellowyn.Extensions;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.Save;
@@ -37,14 +36,8 @@ public abstract class SeriesViewModel(ISaveService saveService, ILoadingService 
         foreach (var (index, level) in levels.Index())
         {
             var progress = Player.GetProgress(mode).ElementAtOrDefault(index);
-            var stagesCleared = progress?.StagesCleared ?? 0;
-            Page.Add(new LevelMenuEntryViewModel(
-                (index + 1).ToText(),
-                maxStars: level.Stages.Sum(stage => stage.Stars),
-                hasNewAnimal: false,
-                isUnlocked: progress is not null,
-                collectedStars: progress?.Stars ?? 0,
-                () => Load(index, stagesCleared, mode).Forget()));
+            Page.Add(LevelMenuEntryViewModel.Of(
+                level, index, progress, hasNewAnimal: false, stage => Load(index, stage, mode).Forget()));
         }
     }
 

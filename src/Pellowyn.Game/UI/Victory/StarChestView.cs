@@ -83,7 +83,7 @@ public sealed class StarChestView : CachedView
 
     private OpenChestView Open(OpenChestViewModel contents)
     {
-        var popup = UIProvider.Get().CreateView<OpenChestView>() ?? throw new InvalidOperationException("The chest has no popup.");
+        var popup = UIProvider.Get().CreateRequiredView<OpenChestView>();
         popup.SceneObject.SetParent(Parent, keepWorldPlacement: true);
 
         // The screen's last child, its counters, stays in front.

@@ -44,7 +44,7 @@ public sealed class VictoryFactory
     /// <param name="stageLifetime">Owns the plan.</param>
     public void Create(ILifetime stageLifetime)
     {
-        var view = UIProvider.Get().CreateView<VictoryView>() ?? throw new InvalidOperationException("The victory has no template.");
+        var view = UIProvider.Get().CreateRequiredView<VictoryView>();
         var plan = new VictoryViewModel(
             CurrentLevel,
             RateUsConfig,

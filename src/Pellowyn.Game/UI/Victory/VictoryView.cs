@@ -91,7 +91,7 @@ public sealed partial class VictoryView : View
         _viewModel = viewModel;
         InitializeCounters();
         InitializeChest();
-        StarBar.Initialize(CurrentLevel.Level.Stages.Sum(stage => stage.Stars), viewModel.OriginalStars);
+        StarBar.Initialize(CurrentLevel.Level.TotalStars, viewModel.OriginalStars);
     }
 
     public override ValueTask Hide()
@@ -137,8 +137,7 @@ public sealed partial class VictoryView : View
         AddCounter(KeyGoldCounter, ViewModel.KeyGoldCounter);
         foreach (var model in ViewModel.ResourceViewModels.Skip(_resourceViews.Count))
         {
-            var counter = UIProvider.Get().CreateView<CachedRewardView>()
-                ?? throw new InvalidOperationException("The reward counter has no template.");
+            var counter = UIProvider.Get().CreateRequiredView<CachedRewardView>();
             counter.SceneObject.SetParent(BoostersRoot);
             counter.SetRewardRoot(RewardsRoot);
             AddCounter(counter, model);

@@ -29,7 +29,7 @@ public sealed class ConfigTests
         var assets = game.Game.Assets;
         var levels = assets.Levels.AllLevels.ToList();
 
-        Assert.Equal(levels.Sum(level => level.Stages.Sum(stage => stage.Stars)),
+        Assert.Equal(levels.Sum(level => level.TotalStars),
             assets.Chests.Chests.Sum(chest => chest.StarsRequired));
         Assert.All(Enumerable.Range(0, levels.Count + 1),
             passed => Assert.True(assets.Fairs.FairPool.Count(fair => fair.IsOfferedAt(passed)) > 1));
