@@ -15,6 +15,7 @@ public sealed class Entrance
     private readonly List<Action<float>> _motions = [];
     private readonly List<AnimatorEvent> _events = [];
     private float _length = FadeSeconds;
+    private float _fadeOutSeconds = FadeSeconds;
 
     /// <summary>Poses something with the share, from 0 to 1, of a stretch of time that has passed.</summary>
     public Entrance During(float start, float seconds, Action<float> pose)
@@ -39,6 +40,13 @@ public sealed class Entrance
         return this;
     }
 
+    /// <summary>Sets how long the view takes to go, and so how long it keeps touches from what lies beneath.</summary>
+    public Entrance FadeOutIn(float seconds)
+    {
+        _fadeOutSeconds = seconds;
+        return this;
+    }
+
     /// <summary>Gives the view its animator, and an opacity group that lets touches through while it is hidden.</summary>
     public Animator AddTo(SceneObject view)
     {
@@ -46,7 +54,7 @@ public sealed class Entrance
         return view.Add(new Animator())
             .Add(new AnimatorState(View.RestState, 0, _ => Fade(0, blocksTouches: false)))
             .Add(new AnimatorState(View.ShowState, _length, Show) { Events = _events })
-            .Add(new AnimatorState(View.HideState, FadeSeconds, Hide));
+            .Add(new AnimatorState(View.HideState, _fadeOutSeconds, Hide));
 
         void Show(float time)
         {
@@ -57,7 +65,7 @@ public sealed class Entrance
             }
         }
 
-        void Hide(float time) => Fade(1 - (time / FadeSeconds), blocksTouches: time < FadeSeconds, isLeaving: true);
+        void Hide(float time) => Fade(1 - (time / _fadeOutSeconds), blocksTouches: time < _fadeOutSeconds, isLeaving: true);
 
         void Fade(float alpha, bool blocksTouches, bool isLeaving = false) =>
             (group.Alpha, group.BlocksTouches, group.IsLeaving) = (alpha, blocksTouches, isLeaving);

@@ -16,6 +16,10 @@ internal static class PullResultTemplate
     private const float AnimalSize = 620;
     private const float ChestSize = 560;
     private const float CaptionDown = 1296;
+
+    /// <summary>Outlasts a double click, whose second half would pay for another pull on the button beneath.</summary>
+    private const float FadeOutSeconds = 0.4f;
+
     private static readonly Place BestiaryPlace = Place.Bottom(132).Sized(540, 132);
 
     public static Template<BannerPullView> Create(CounterTemplates counters) => new(root =>
@@ -36,6 +40,7 @@ internal static class PullResultTemplate
 
         var toBestiary = root.AddButton("ToBestiary", ButtonKind.Neutral, BestiaryPlace, "pull.try-on", "icons/tab-bestiary");
         stage.Entrance
+            .FadeOutIn(FadeOutSeconds)
             .Spring(caption, RewardStage.Reveal + 0.2f)
             .Spring(toBestiary.SceneObject, RewardStage.Reveal + 0.4f)
             .At(0, root.AddSound("effects/chest-shake").Play)

@@ -44,6 +44,22 @@ public sealed class BannerTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleClickOnTheResultPaysForNoFurtherPull()
+    {
+        _game.Player.GoldKeys.Value = 2;
+        _game.OpenShop("Barns");
+        _game.TapThrough("SpecialPull");
+        _game.WaitUntil(() => _game.CanTap("BannerPullView/Close"));
+        var close = _game.Buttons.Single(button => button.Name == "BannerPullView/Close").Position;
+
+        _game.Tap(close);
+        _game.Wait(0.3);
+        _game.Tap(close);
+
+        Assert.Equal(1, _game.Player.GoldKeys.Value);
+    }
+
+    [Fact]
     public void OnlyThePulledBannerIsTestedForCompletionAndOnlyASureOneCompletes()
     {
         _game.OpenShop("Barns");
