@@ -39,6 +39,9 @@ public sealed class InputState
     /// <summary>True while a text field has the focus, so that the host knows to deliver text.</summary>
     public bool WantsText { get; internal set; }
 
+    /// <summary>Whether a shield is up.</summary>
+    public bool IsShielded => Shields.Count > 0;
+
     /// <summary>The fingers with those that began on a shield, for the controls on it.</summary>
     internal IReadOnlyList<Touch> AllTouches => _touches;
 
@@ -88,7 +91,7 @@ public sealed class InputState
         {
             case (TouchPhase.Began, null):
                 _touches.Add(new Touch(id, position));
-                if (Shields.Count == 0)
+                if (!IsShielded)
                 {
                     _unshielded.Add(_touches[^1]);
                 }

@@ -109,7 +109,9 @@ public sealed class PauseView : LevelPopup
 
     protected override void OnBackgroundChanged(bool isPaused)
     {
-        if (isPaused && !Panel.IsActive)
+        // An ended stage needs no pause, and the popup would get between the player and the advertisement or the shop.
+        var isOver = LevelStateProvider.Get().State.Value is LevelStatus.Passed or LevelStatus.Failed;
+        if (isPaused && !Panel.IsActive && !(isOver && InputState.Current.IsShielded))
         {
             TryOpen();
         }

@@ -111,6 +111,19 @@ public sealed class PauseViewTests
     }
 
     [Fact]
+    public void ATripToTheBackgroundDuringARecoveryAdvertisementLeadsBackToPlay()
+    {
+        using var game = Play(TimedMeadow(5));
+        game.TapWhenReady("RecoverAd");
+
+        game.Background(30);
+        game.WaitUntil(() => game.Status == LevelStatus.Recovered);
+        game.Wait(1);
+
+        Assert.Equal((true, true), (game.Board.IsUnlocked, game.CanTap("Pause")));
+    }
+
+    [Fact]
     public void ARestartedTimeRushGoesOnWithTheTimeLeft()
     {
         using var game = new HeadlessGame().WithProgress(15).InMenu();

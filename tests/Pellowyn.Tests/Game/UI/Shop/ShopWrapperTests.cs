@@ -52,6 +52,7 @@ public sealed class ShopWrapperTests : IDisposable
 
         _game.Back();
         _game.TapThrough("ShopView/Stars", "Free");
+        _game.Background(1);
         _game.Back();
         _game.Wait(2);
         Assert.False(IsPaused);
