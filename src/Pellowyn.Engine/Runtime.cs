@@ -39,7 +39,8 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The run of the calling thread.</summary>
-    public static Runtime Current => _current ?? throw new InvalidOperationException("The engine was called off the game thread.");
+    public static Runtime Current =>
+        _current ?? throw new InvalidOperationException("The engine was called off the game thread.");
 
     public World World { get; } = new();
 

@@ -92,7 +92,7 @@ public sealed class HeadlessGame : HeadlessHost
         CloseOutsideScreens();
     }
 
-    /// <summary>Opens a chapter's stage, both numbers counted from 1, from wherever the game is, and waits for its start.</summary>
+    /// <summary>Opens a chapter's stage, both counted from 1, from wherever the game is, and waits for its start.</summary>
     public void OpenStage(int level, int stage)
     {
         if (!HasStartedUp && !Player.AcceptedPolicy)

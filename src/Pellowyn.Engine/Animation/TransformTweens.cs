@@ -8,7 +8,8 @@ namespace Pellowyn.Engine.Animation;
 public static class TransformTweens
 {
     /// <summary>Kills the tweens of this object and the sequences it owns.</summary>
-    public static void KillTweens(this SceneObject owner) => Runtime.Current.Tweens.ForEachOf(owner, static tween => tween.Kill());
+    public static void KillTweens(this SceneObject owner) =>
+        Runtime.Current.Tweens.ForEachOf(owner, static tween => tween.Kill());
 
     /// <summary>Plays the living tweens of this object from their beginning.</summary>
     public static void RestartTweens(this SceneObject owner) =>
@@ -19,7 +20,12 @@ public static class TransformTweens
         Tween.To(target.SceneObject, () => target.Position, value => target.Position = value, end, duration);
 
     public static Tween MoveXTo(this Transform target, float end, float duration) =>
-        Tween.To(target.SceneObject, () => target.Position.X, x => target.Position = target.Position with { X = x }, end, duration);
+        Tween.To(
+            target.SceneObject,
+            () => target.Position.X,
+            x => target.Position = target.Position with { X = x },
+            end,
+            duration);
 
     public static Tween MoveBy(this Transform target, Vector2 offset, float duration) =>
         By(target, share => target.Position += offset * share, duration);

@@ -79,7 +79,8 @@ public static class Streams
 
     /// <summary>The elements of all the streams as they come; a busy consumer gets the latest one it missed.</summary>
     public static IAsyncEnumerable<T> Merge<T>(params IEnumerable<IAsyncEnumerable<T>> sources) =>
-        new JoinedStream<T>((listener, token) => Tasks.WhenAll(sources.Select(source => Follow(source, listener.PushLatest, token))));
+        new JoinedStream<T>((listener, token) =>
+            Tasks.WhenAll(sources.Select(source => Follow(source, listener.PushLatest, token))));
 
     private static async ValueTask Follow<T>(IAsyncEnumerable<T> source, Action<T> action, CancellationToken token)
     {

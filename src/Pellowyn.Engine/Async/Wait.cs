@@ -24,7 +24,9 @@ public static class Wait
 
     internal static ValueTask UntilTime(double time, CancellationToken token) => For(new(Clock.Frame + 1, time), token);
 
-    private static ValueTask NoTime(CancellationToken token) => token.IsCancellationRequested ? ValueTask.FromCanceled(token) : default;
+    private static ValueTask NoTime(CancellationToken token) =>
+        token.IsCancellationRequested ? ValueTask.FromCanceled(token) : default;
 
-    private static ValueTask For(WaitCondition condition, CancellationToken token) => Runtime.Current.Scheduler.Schedule(condition, token);
+    private static ValueTask For(WaitCondition condition, CancellationToken token) =>
+        Runtime.Current.Scheduler.Schedule(condition, token);
 }

@@ -22,7 +22,7 @@ public sealed class InputState
     /// <summary>The input of the current run.</summary>
     public static InputState Current => Runtime.Current.Input;
 
-    /// <summary>The fingers that are down or were lifted in this frame, the earliest first; none that began on a shield.</summary>
+    /// <summary>The fingers that are down or just lifted, the earliest first; none that began on a shield.</summary>
     public IReadOnlyList<Touch> Touches => _unshielded;
 
     /// <summary>True for exactly one frame for each press of the back key that no shield takes.</summary>

@@ -1,6 +1,6 @@
 namespace Pellowyn.Engine.Localization;
 
-/// <summary>A reference to a text in whichever language is selected. "{0}" stands for an argument, "{name}" for a variable.</summary>
+/// <summary>A text in whichever language is selected. "{0}" stands for an argument, "{name}" for a variable.</summary>
 public sealed record LocalizedString(string Key)
 {
     /// <summary>The arguments that stand in when the reader brings none.</summary>

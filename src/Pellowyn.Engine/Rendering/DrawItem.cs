@@ -7,4 +7,5 @@ namespace Pellowyn.Engine.Rendering;
 /// <param name="PixelsPerUnit">Screen pixels for each unit of the space it stands in: 1 on a canvas.</param>
 /// <param name="Clip">The part of the screen outside which it is cut off.</param>
 /// <param name="Depth">Its sorting layer and order, as one number.</param>
-internal readonly record struct DrawItem(Component Component, Matrix3x2 ToScreen, float PixelsPerUnit, float Alpha, Rect Clip, int Depth);
+internal readonly record struct DrawItem(
+    Component Component, Matrix3x2 ToScreen, float PixelsPerUnit, float Alpha, Rect Clip, int Depth);

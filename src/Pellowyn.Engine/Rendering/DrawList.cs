@@ -18,7 +18,7 @@ internal sealed class DrawList<T>
     {
         var runtime = Runtime.Current;
         var camera = runtime.Shared<Camera>();
-        var view = new DrawItem(null!, camera?.WorldToScreenMatrix ?? Matrix3x2.Identity, camera?.PixelsPerUnit ?? 1, 1, Screen.Bounds, 0);
+        var view = Outermost(camera?.WorldToScreenMatrix ?? Matrix3x2.Identity, camera?.PixelsPerUnit ?? 1, depth: 0);
         _items.Clear();
         _keys.Clear();
         _sorted.Clear();
@@ -32,6 +32,10 @@ internal sealed class DrawList<T>
 
         return CollectionsMarshal.AsSpan(_sorted);
     }
+
+    /// <summary>What the camera or a canvas hands down: opaque, and cut off only by the screen.</summary>
+    private static DrawItem Outermost(Matrix3x2 toScreen, float pixelsPerUnit, int depth) =>
+        new(Component: null!, toScreen, pixelsPerUnit, Alpha: 1, Screen.Bounds, depth);
 
     private static int DepthOf(SortingGroup group, Matrix3x2 toScreen)
     {
@@ -60,7 +64,7 @@ internal sealed class DrawList<T>
             item = components[i] switch
             {
                 { IsRunning: false } => item,
-                Canvas canvas => new DrawItem(null!, node.Transform.LocalMatrix, 1, 1, Screen.Bounds, DepthOf(canvas, item.ToScreen)),
+                Canvas canvas => Outermost(node.Transform.LocalMatrix, pixelsPerUnit: 1, DepthOf(canvas, item.ToScreen)),
                 SortingGroup group => item with { Depth = DepthOf(group, item.ToScreen) },
                 OpacityGroup group => item with { Alpha = item.Alpha * group.Alpha },
                 Clipper => item with { Clip = item.Clip.Intersect(node.Transform.Rect.Transformed(item.ToScreen)) },

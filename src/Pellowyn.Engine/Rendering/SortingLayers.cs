@@ -4,5 +4,7 @@ namespace Pellowyn.Engine.Rendering;
 public sealed class SortingLayers(params string[] names)
 {
     internal int IndexOf(string name) =>
-        Array.IndexOf(names, name) is var index and >= 0 ? index : throw new ArgumentException($"No sorting layer {name}.", nameof(name));
+        Array.IndexOf(names, name) is var index and >= 0
+            ? index
+            : throw new ArgumentException($"No sorting layer {name}.", nameof(name));
 }

@@ -19,7 +19,7 @@ public sealed class Transform
     /// <summary>The lower-left anchor, as a share of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = Middle;
 
-    /// <summary>The upper-right anchor; where it differs from <see cref="AnchorMin"/>, the rectangle stretches with its parent.</summary>
+    /// <summary>The upper-right anchor; apart from <see cref="AnchorMin"/>, it makes the rectangle stretch.</summary>
     public Vector2 AnchorMax { get; set; } = Middle;
 
     /// <summary>The point of its own rectangle that the object is placed by, turned about and scaled from.</summary>
@@ -58,14 +58,14 @@ public sealed class Transform
     /// <summary>The upright rectangle around the object's own, in world space.</summary>
     public Rect WorldRect => Rect.Transformed(WorldMatrix);
 
-    /// <summary>The lower-left corner's offset from <see cref="AnchorMin"/>; setting it leaves the opposite corner in place.</summary>
+    /// <summary>The lower-left corner's offset from <see cref="AnchorMin"/>; setting it keeps the opposite corner.</summary>
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - (ExtraSize * Pivot);
         set => SetOffsets(value, OffsetMax);
     }
 
-    /// <summary>The upper-right corner's offset from <see cref="AnchorMax"/>; setting it leaves the opposite corner in place.</summary>
+    /// <summary>The upper-right corner's offset from <see cref="AnchorMax"/>; setting it keeps the opposite corner.</summary>
     public Vector2 OffsetMax
     {
         get => AnchoredPosition + (ExtraSize * (Vector2.One - Pivot));

@@ -27,7 +27,9 @@ public sealed class World
 
     /// <summary>Asks for a scene, in place of any load still under way.</summary>
     public SceneLoad LoadScene(string name) =>
-        _pendingLoad = _scenes.ContainsKey(name) ? new SceneLoad(name) : throw new ArgumentException($"No scene {name}.", nameof(name));
+        _pendingLoad = _scenes.ContainsKey(name)
+            ? new SceneLoad(name)
+            : throw new ArgumentException($"No scene {name}.", nameof(name));
 
     /// <summary>The components of the type on all active objects, in hierarchy order.</summary>
     public IEnumerable<T> FindAll<T>()

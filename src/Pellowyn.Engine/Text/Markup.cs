@@ -33,7 +33,15 @@ internal readonly partial record struct Markup(Color? Color, float FixedAdvance,
         }
     }
 
-    [GeneratedRegex("""<(?:(?<name>color)=#(?<value>[0-9a-fA-F]{6})|(?<name>mspace)=(?<value>\d*\.?\d+)em|(?<name>link)="?(?<value>[^">]+)"?|/(?<name>color|mspace|link))>""")]
+    [GeneratedRegex(
+        """
+        <(?: (?<name>color) = \# (?<value>[0-9a-fA-F]{6})
+           | (?<name>mspace) = (?<value>\d*\.?\d+) em
+           | (?<name>link) = "? (?<value>[^">]+) "?
+           | / (?<name>color|mspace|link)
+        )>
+        """,
+        RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Tag();
 
     private Markup With(Match tag)

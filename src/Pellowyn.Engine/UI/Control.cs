@@ -13,7 +13,9 @@ public abstract class Control : TouchArea, IClickable
 
     /// <summary>Whether a click on it would do anything now.</summary>
     public bool AcceptsClicks =>
-        IsRunning && IsInteractable && OpacityGroup.AllAbove(SceneObject, static group => group.IsInteractable && !group.IsLeaving);
+        IsRunning
+        && IsInteractable
+        && OpacityGroup.AllAbove(SceneObject, static group => group.IsInteractable && !group.IsLeaving);
 
     /// <summary>True while a finger that came down on the control rests on it.</summary>
     public bool IsPressed { get; internal set; }

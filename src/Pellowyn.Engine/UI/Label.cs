@@ -68,7 +68,8 @@ public sealed class Label : Renderer, ILayoutController
     private Vector2 TopLeft => Transform.Rect.Min + new Vector2(0, Transform.Size.Y);
 
     /// <summary>The id of the link at this point of the screen, if there is one.</summary>
-    public string? FindLink(Vector2 screenPosition) => Block.LinkAt((Transform.ToLocal(screenPosition) - TopLeft) * new Vector2(1, -1));
+    public string? FindLink(Vector2 screenPosition) =>
+        Block.LinkAt((Transform.ToLocal(screenPosition) - TopLeft) * new Vector2(1, -1));
 
     void ILayoutController.ApplyLayout()
     {

@@ -18,7 +18,7 @@ public abstract class Layout : Component, ILayoutController
 
     public float Spacing { get; set; }
 
-    /// <summary>Where the children gather when there is room to spare: (0, 0) is the lower left, (1, 1) the upper right.</summary>
+    /// <summary>Where the children gather in spare room: (0, 0) is the lower left, (1, 1) the upper right.</summary>
     public Vector2 Alignment { get; init; } = new(0.5f);
 
     /// <summary>Whether the object grows and shrinks with its children: a row in width, a column or a grid in height.</summary>
@@ -65,7 +65,7 @@ public abstract class Layout : Component, ILayoutController
 
     protected abstract void Arrange(List<Transform> items);
 
-    /// <summary>Fits the object to content of this extent along an axis (0 is x, 1 is y), if it fits its content at all.</summary>
+    /// <summary>Fits the object to content of this extent along an axis (0 is x, 1 is y), if it fits its content.</summary>
     protected void Fit(int axis, float extent)
     {
         if (FitsContent)

@@ -58,7 +58,12 @@ public sealed class PageScroller : ScrollView
     {
         base.OnDragEnded();
         var place = Offset / PageWidth;
-        TurnTo((int)(Velocity > FlickSpeed ? MathF.Ceiling(place) : Velocity < -FlickSpeed ? MathF.Floor(place) : MathF.Round(place)));
+        TurnTo((int)(Velocity switch
+        {
+            > FlickSpeed => MathF.Ceiling(place),
+            < -FlickSpeed => MathF.Floor(place),
+            _ => MathF.Round(place),
+        }));
     }
 
     protected internal override void OnWheel(float notches)

@@ -77,7 +77,11 @@ public class ScrollView : TouchArea
     {
         if (IsDragged)
         {
-            Velocity = Clock.Delta > 0 ? float.Lerp(Velocity, (Offset - _offsetLastFrame) / Clock.Delta, VelocitySmoothing) : Velocity;
+            if (Clock.Delta > 0)
+            {
+                Velocity = float.Lerp(Velocity, (Offset - _offsetLastFrame) / Clock.Delta, VelocitySmoothing);
+            }
+
             _offsetLastFrame = Offset;
         }
         else if (Target is { } target)

@@ -122,7 +122,10 @@ public sealed class BoosterHint : Booster
         }
         else
         {
-            drawing.Append(marker.ScaleTo(0, stepTime)).Append(() => marker.Position = target).Append(marker.ScaleTo(1, stepTime));
+            drawing
+                .Append(marker.ScaleTo(0, stepTime))
+                .Append(() => marker.Position = target)
+                .Append(marker.ScaleTo(1, stepTime));
         }
     }
 

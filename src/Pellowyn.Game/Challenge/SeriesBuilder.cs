@@ -5,7 +5,7 @@ using Pellowyn.Save;
 
 namespace Pellowyn.Challenge;
 
-/// <summary>Makes the levels of a daily or weekly series from copies of pool stages, cast with the player's own animals.</summary>
+/// <summary>Makes the levels of a daily or weekly series from copies of pool stages, cast with the player's animals.</summary>
 internal sealed class SeriesBuilder(
     PlayerModel player, AnimalConfig animalConfig, FoodConfig foodConfig, LevelsConfig levelsConfig)
 {

@@ -21,7 +21,8 @@ public sealed class StarsService : Lifetime, IStarsService
     private readonly ISaveService _saveService;
     private readonly ReactiveProperty<int> _chestProgress;
 
-    public StarsService(ChestConfig config, CurrentLevel currentLevel, ISaveService saveService, ILevelStateService levelStateService)
+    public StarsService(
+        ChestConfig config, CurrentLevel currentLevel, ISaveService saveService, ILevelStateService levelStateService)
     {
         _chestConfig = config;
         _currentLevel = currentLevel;

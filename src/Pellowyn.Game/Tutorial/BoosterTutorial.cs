@@ -17,7 +17,7 @@ using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.Tutorial;
 
-/// <summary>Gives the player a booster, keeps the board locked until it has been used, and then starts another tutorial.</summary>
+/// <summary>Gives the player a booster, keeps the board locked until it is used, and then starts another tutorial.</summary>
 public sealed class BoosterTutorial : TutorialBase
 {
     private TutorialView _view = null!;

@@ -180,7 +180,9 @@ public sealed class GlobalTutorial : TutorialBase
     {
         var key = FreeKeyPrefab.Instantiate(_view.SceneObject);
         key.Transform.LocalPosition = KeyStart;
-        var fading = new Sequence(SceneObject).AppendPause(KeyFlightSeconds - KeyFadeSeconds).Append(key.FadeTo(0, KeyFadeSeconds));
+        var fading = new Sequence(SceneObject)
+            .AppendPause(KeyFlightSeconds - KeyFadeSeconds)
+            .Append(key.FadeTo(0, KeyFadeSeconds));
         return new Sequence(SceneObject)
             .Append(key.Transform.MoveTo(target.Position, KeyFlightSeconds).Eased(Ease.InOutCubic))
             .Join(fading)

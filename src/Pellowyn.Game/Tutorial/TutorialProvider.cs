@@ -50,7 +50,8 @@ public sealed class TutorialProvider : BaseProvider<ITutorial?>
     private TutorialView CreateView()
     {
         var uiService = UIProvider.Get();
-        var screen = uiService.GetView<GameplayView>()?.SceneObject ?? throw new InvalidOperationException("There is no level screen.");
+        var screen = uiService.GetView<GameplayView>()?.SceneObject
+            ?? throw new InvalidOperationException("There is no level screen.");
         var view = TutorialView.Create(uiService);
         view.SceneObject.SetParent(screen, keepWorldPlacement: true);
         view.SceneObject.SiblingIndex = screen.Children.Count - 2;

@@ -7,5 +7,6 @@ namespace Pellowyn.Tutorial;
 internal static class TutorialSteps
 {
     public static void Report(string tutorialType, string step) =>
-        AnalyticsController.Instance.TrackEvent(Constants.TutorialStep, new() { ["tutorialType"] = tutorialType, ["step"] = step });
+        AnalyticsController.Instance.TrackEvent(
+            Constants.TutorialStep, new() { ["tutorialType"] = tutorialType, ["step"] = step });
 }

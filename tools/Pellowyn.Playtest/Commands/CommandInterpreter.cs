@@ -55,7 +55,8 @@ public sealed class CommandInterpreter
             ("type", [_, ..]) => () => _game.Type(rest),
             ("back", []) => _game.Back,
             ("background", [var seconds]) => () => _game.Background(Seconds(seconds)),
-            ("console", [var name, var value]) when IsNumber(value) => () => OnConsole(console.TrySet(name, Integer(value)), name),
+            ("console", [var name, var value]) when IsNumber(value) =>
+                () => OnConsole(console.TrySet(name, Integer(value)), name),
             ("console", [_, ..]) => () => OnConsole(console.TryRun(rest), rest),
             ("stage", [_, ..]) => () => _game.LoadStage(rest),
             ("shot", [_, ..]) => () => _game.Shot(rest),

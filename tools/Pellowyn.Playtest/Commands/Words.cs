@@ -7,7 +7,7 @@ namespace Pellowyn.Playtest.Commands;
 /// <summary>Reads the words of a command; one that makes no sense is a <see cref="PlaytestException"/>.</summary>
 internal static class Words
 {
-    /// <summary>Pixels; a drag may leave the screen, as a mouse may leave the window, but the board follows all its way.</summary>
+    /// <summary>Pixels; a drag may leave the screen, as a mouse leaves the window, but the board follows all its way.</summary>
     private const int FarthestPoint = 100_000;
 
     public static bool IsNumber(string word) =>

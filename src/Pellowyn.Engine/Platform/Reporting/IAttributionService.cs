@@ -7,5 +7,6 @@ public interface IAttributionService
 
     void StartRevenueModule();
 
-    void RecordAdRevenue(string payingNetwork, MediationKind mediation, Money revenue, IReadOnlyDictionary<string, string> extras);
+    void RecordAdRevenue(
+        string payingNetwork, MediationKind mediation, Money revenue, IReadOnlyDictionary<string, string> extras);
 }

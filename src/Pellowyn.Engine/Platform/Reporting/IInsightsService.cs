@@ -1,6 +1,6 @@
 namespace Pellowyn.Engine.Platform.Reporting;
 
-/// <summary>The analytics service that collects events and advertisement impressions, once it has found that it can run.</summary>
+/// <summary>The analytics service that collects events and advertisement impressions, once it knows it can run.</summary>
 public interface IInsightsService
 {
     /// <summary>Looks for what the service needs to run, and answers on the game thread, at once or later.</summary>

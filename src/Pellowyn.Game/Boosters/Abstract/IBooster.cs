@@ -9,6 +9,6 @@ public interface IBooster
     /// <summary>The resource that gives this booster.</summary>
     BoosterGift Gift { get; }
 
-    /// <summary>Runs the effect, which may leave its animation in <paramref name="sequence"/> to be paused with the game.</summary>
+    /// <summary>Runs the effect, which may leave its animation in <paramref name="sequence"/> to pause with the game.</summary>
     ValueTask Use(ref Sequence? sequence);
 }

@@ -222,7 +222,9 @@ public sealed class GameplayView : View
             .Append(() => Boosters.IsInteractable = true);
 
         PauseProvider.Get().IsGamePaused.DoWhenTrue(plates.Pause).DoWhenFalse(plates.Play).Subscribe().AddTo(this);
-        LevelState.State.When(LevelStatus.Started).Subscribe(() => InteractionProvider.Get().LockDuring(_lockLifetime)).AddTo(this);
+        LevelState.State.When(LevelStatus.Started)
+            .Subscribe(() => InteractionProvider.Get().LockDuring(_lockLifetime))
+            .AddTo(this);
     }
 
     // The plates go on while the player leaves, and the timer asked for then would be the next stage's.

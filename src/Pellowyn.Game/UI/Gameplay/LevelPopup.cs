@@ -13,7 +13,7 @@ using Pellowyn.UI.Overlays.Abstract;
 
 namespace Pellowyn.UI.Gameplay;
 
-/// <summary>What the pause and the defeat popup share: a panel with the pug, music of its own and the ways out of a stage.</summary>
+/// <summary>What the pause and the defeat popup share: a panel with the pug, its own music and the ways out of a stage.</summary>
 public abstract class LevelPopup : View
 {
     public required CurrentLevel CurrentLevel { protected get; init; }

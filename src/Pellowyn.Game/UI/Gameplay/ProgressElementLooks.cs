@@ -7,5 +7,6 @@ public sealed record ProgressElementLooks(OpacityGroup Off, OpacityGroup OffSele
 {
     public IEnumerable<OpacityGroup> All => [Off, OffSelected, On, OnSelected];
 
-    public OpacityGroup Choose(bool isOn, bool isCurrent) => isOn ? (isCurrent ? OnSelected : On) : (isCurrent ? OffSelected : Off);
+    public OpacityGroup Choose(bool isOn, bool isCurrent) =>
+        isOn ? (isCurrent ? OnSelected : On) : (isCurrent ? OffSelected : Off);
 }

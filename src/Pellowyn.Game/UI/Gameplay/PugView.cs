@@ -51,7 +51,7 @@ public sealed class PugView : Component
 
     public void StopSnoring() => _snoringCts?.Cancel();
 
-    /// <summary>The jump in from the right edge, the bark and the puff of smoke that ends the pug; it waits to be played.</summary>
+    /// <summary>The jump in from the right edge, the bark and the parting puff of smoke; it waits to be played.</summary>
     public Sequence RunIntoScreen()
     {
         Strike(PugPose.Running);

@@ -31,7 +31,8 @@ public sealed class TimerView : Component
     private ILevelTimerService LevelTimerService => field ??= TimerProvider.Get();
 
     /// <summary>Minutes and seconds; whole hours are left out.</summary>
-    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    public static string FormatTime(int seconds) =>
+        TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
 
     /// <summary>The pulse that greets added time; it waits to be played.</summary>
     public Sequence Ping()

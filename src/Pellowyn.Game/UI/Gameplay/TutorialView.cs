@@ -13,7 +13,7 @@ using Pellowyn.UI.Abstract;
 
 namespace Pellowyn.UI.Gameplay;
 
-/// <summary>What tutorials draw on: a hand, a line behind it and a block of text. Hand positions count from the top left.</summary>
+/// <summary>What tutorials draw on: a hand, its trail and a block of text. Hand positions count from the top left.</summary>
 public sealed class TutorialView : View
 {
     private const float FadeDuration = 0.5f;
@@ -114,7 +114,8 @@ public sealed class TutorialView : View
     }
 
     /// <summary>Moves the hand through the positions; the line, if shown, covers the stretch the hand is on.</summary>
-    public async ValueTask MovePointer(Vector2 startPosition, IReadOnlyList<Vector2> positions, bool displayLine, CancellationToken token)
+    public async ValueTask MovePointer(
+        Vector2 startPosition, IReadOnlyList<Vector2> positions, bool displayLine, CancellationToken token)
     {
         ShowPointer();
         PointerLine.SceneObject.SetActive(displayLine);

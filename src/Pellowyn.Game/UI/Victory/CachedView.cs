@@ -85,7 +85,8 @@ public abstract class CachedView : View
 
     private Sequence CreateFlight(float delay)
     {
-        var origin = _rewardRoot ?? throw new InvalidOperationException($"{SceneObject} has no place for its icons to start from.");
+        var origin = _rewardRoot
+            ?? throw new InvalidOperationException($"{SceneObject} has no place for its icons to start from.");
         var icon = FlyingReward.Instantiate(origin.SceneObject, static copy => copy.SetActive(false));
         icon.Transform.LocalPosition = Vector2.Zero;
         var fade = new Sequence(SceneObject)

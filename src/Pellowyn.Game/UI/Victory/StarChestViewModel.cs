@@ -36,7 +36,7 @@ public sealed class StarChestViewModel : CachedViewModel
 
     public OpenChestViewModel? ContentsViewModel { get; }
 
-    /// <summary>The progress on screen: an opened chest has already taken its stars, but they show until it is collected.</summary>
+    /// <summary>The progress on screen: an opened chest has taken its stars, but they show until it is collected.</summary>
     public int ShownProgress => ShownCount + (GoalReached.Value ? Goal.Value : 0);
 
     /// <summary>Moves on to the next chest.</summary>

@@ -125,7 +125,8 @@ public sealed class VictoryViewModel : Lifetime
         var (player, firstStage) = (_saveService.Data, _rateUsConfig.LevelAndStage);
         var isReached = player.IsStagePassed(firstStage, LevelMode.Normal)
             || (_currentLevel.Mode == LevelMode.Normal && _currentLevel.Index == firstStage);
-        var isDue = player.StagesSinceRateRequest == NeverAsked || player.StagesSinceRateRequest >= _rateUsConfig.RepeatInterval - 1;
+        var isDue = player.StagesSinceRateRequest == NeverAsked
+            || player.StagesSinceRateRequest >= _rateUsConfig.RepeatInterval - 1;
         return isReached && isDue && !player.RatedGame;
     }
 
@@ -149,7 +150,8 @@ public sealed class VictoryViewModel : Lifetime
 
         ChestViewModel = new StarChestViewModel(starsService).AddTo(this);
         ChestViewModel.AddToCache(StarReward);
-        ChestOpen = StarReward > 0 && chest.StarsRequired > 0 && starsService.ChestProgress.Value + StarReward >= chest.StarsRequired;
+        ChestOpen = StarReward > 0 && chest.StarsRequired > 0
+            && starsService.ChestProgress.Value + StarReward >= chest.StarsRequired;
         foreach (var content in ChestOpen ? chest.Contents : [])
         {
             PrepareReward(content, addToCache: true);

@@ -64,7 +64,8 @@ public sealed class FigureTests : BareRun
     public void ABrokenCostumeIsReportedWithItsFileAndLayer(string attribute, string reason)
     {
         var folder = Directory.CreateTempSubdirectory();
-        File.WriteAllText(Path.Combine(folder.FullName, "odd.svg"), $"<svg viewBox='0 0 256 256'><g id='hat' {attribute}/></svg>");
+        File.WriteAllText(
+            Path.Combine(folder.FullName, "odd.svg"), $"<svg viewBox='0 0 256 256'><g id='hat' {attribute}/></svg>");
         var costume = new ArtLibrary(folder.FullName)["odd"];
         folder.Delete(recursive: true);
 
@@ -148,7 +149,8 @@ public sealed class FigureTests : BareRun
         }
     }
 
-    private static int Difference(SKColor[] first, SKColor[] second) => first.Zip(second).Count(pair => pair.First != pair.Second);
+    private static int Difference(SKColor[] first, SKColor[] second) =>
+        first.Zip(second).Count(pair => pair.First != pair.Second);
 
     /// <summary>The figure's square in the middle of the screen, at half size.</summary>
     private static SKColor[] Photograph()

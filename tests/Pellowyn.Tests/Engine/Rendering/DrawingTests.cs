@@ -75,7 +75,15 @@ public sealed class DrawingTests
         using var bench = new Workbench();
         var panel = bench.Canvas.AddPanel("skin.CatOriginal", Place.Middle.Sized(900, 700)).Body;
         panel.AddButton("Go", ButtonKind.Go, Place.Bottom(150).Sized(500, 140), "skin.PigOriginal", "icons/play");
-        panel.Add(new Particles { Sprite = Media.Sprite("effects/star"), Count = 9, Size = 40, Speed = 90, Loops = true, StartsFull = true });
+        panel.Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/star"),
+            Count = 9,
+            Size = 40,
+            Speed = 90,
+            Loops = true,
+            StartsFull = true,
+        });
         bench.Step();
         bench.Draw();
 

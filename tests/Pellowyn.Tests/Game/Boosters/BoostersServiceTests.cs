@@ -1,6 +1,5 @@
 using Pellowyn.Boosters;
 using Pellowyn.Boosters.Abstract;
-using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Async;
 
@@ -39,7 +38,7 @@ public sealed class BoostersServiceTests
         using var game = SavedGames.InMenu(passedLevels: 3);
         var resources = game.Assets.Resources;
         game.Assets.Levels.GetLevelByIndex(3)!.Stages[0].Rewards.AddRange(
-            [new Reward(resources.BoosterHint, 1), new Reward(resources.BoosterHint, 2), new Reward(resources.BoosterAddTime, 1)]);
+            [new(resources.BoosterHint, 1), new(resources.BoosterHint, 2), new(resources.BoosterAddTime, 1)]);
         game.OpenStage(level: 4, stage: 1);
         var first = game.Providers.Boosters.Get();
         Assert.False(first.IsBoosterActive(BoosterType.Hint));
@@ -57,6 +56,7 @@ public sealed class BoostersServiceTests
 
     private sealed class FailingBooster : Booster
     {
-        public override ValueTask Use(ref Sequence? sequence) => Wait.NextFrame().Then(() => throw new InvalidOperationException());
+        public override ValueTask Use(ref Sequence? sequence) =>
+            Wait.NextFrame().Then(() => throw new InvalidOperationException());
     }
 }

@@ -55,7 +55,8 @@ public sealed class HintTests
     public void AHintThatEndsNextToTheLastAnimalDoesNotTakeTheShortcut()
     {
         const string Loop = """
-            {"Name":"Loop","Width":3,"Height":3,"Animals":[{"Animal":"Rabbit","HomePosition":[0,0],"AnimalPositions":[[1,2],[1,1]],
+            {"Name":"Loop","Width":3,"Height":3,
+             "Animals":[{"Animal":"Rabbit","HomePosition":[0,0],"AnimalPositions":[[1,2],[1,1]],
              "Solution":[[0,0],[0,1],[0,2],[1,2],[2,2],[2,1],[2,0],[1,0],[1,1]]}]}
             """;
         using var game = Play(Loop, boosters: 1);
@@ -148,7 +149,8 @@ public sealed class HintTests
         }
     }
 
-    private static bool IsOverWater(LevelBridge bridge) => bridge.FieldObj.AssetName.StartsWith("Water", StringComparison.Ordinal);
+    private static bool IsOverWater(LevelBridge bridge) =>
+        bridge.FieldObj.AssetName.StartsWith("Water", StringComparison.Ordinal);
 
     private static int DrawnCells(HeadlessGame game) => game.Board.Paths.Values.Sum(path => path.Count);
 

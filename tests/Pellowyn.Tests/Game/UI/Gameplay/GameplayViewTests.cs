@@ -98,7 +98,8 @@ public sealed class GameplayViewTests
     public void APassFillsTheBarUpToTheNextStageAndOffersToSpeedUp()
     {
         using var game = Play(Meadow());
-        var fill = game.Find<StageProgressBar>()!.SceneObject.FindAll<Image>().Single(image => image.Sprite?.Name == "ui/bar-green");
+        var fill = game.Find<StageProgressBar>()!.SceneObject.FindAll<Image>()
+            .Single(image => image.Sprite?.Name == "ui/bar-green");
         Assert.Equal(0, fill.FillAmount);
 
         game.Board.Solve();

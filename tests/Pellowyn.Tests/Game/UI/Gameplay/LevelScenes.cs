@@ -8,7 +8,7 @@ namespace Pellowyn.Tests.Game.UI.Gameplay;
 /// <summary>A small stage to try the level's screens on, and short ways to play it.</summary>
 internal static class LevelScenes
 {
-    /// <summary>The way of the rabbits of <see cref="Meadow"/>: from their home in 0,0 past a rabbit in 1,1 to one in 2,2.</summary>
+    /// <summary>The way of the rabbits of <see cref="Meadow"/>: from their home in 0,0 past one in 1,1 to one in 2,2.</summary>
     public const string RabbitWay = "0,0 0,1 0,2 1,2 1,1 1,0 2,0 2,1 2,2";
 
     /// <summary>A board of 4 x 3 that the rabbits fill but for the pig's column on the right.</summary>

@@ -47,7 +47,9 @@ internal static class VictoryScenes
         var challenges = game.Providers.Daily.Get();
         challenges.UpdateCurrentDailyProgress();
         challenges.UpdateCurrentWeeklyProgress();
-        var (levels, stage) = mode == LevelMode.Daily ? (challenges.DailyLevels, 1) : (challenges.WeeklyLevels, FirstStarredStage);
+        var (levels, stage) = mode == LevelMode.Daily
+            ? (challenges.DailyLevels, 1)
+            : (challenges.WeeklyLevels, FirstStarredStage);
         var progress = game.Player.GetOrAddProgress(levels.Count - 1, mode);
         progress.StagesCleared = Math.Max(progress.StagesCleared, stage - 1);
         game.Providers.Loading.Get().LoadTimedModeStageByIndex(levels.Count - 1, stage - 1, isContinuation: false, mode);

@@ -101,7 +101,8 @@ public sealed class VictoryTests : IDisposable
     [InlineData("Next", "nextStage", LoadingService.GameplaySceneName)]
     [InlineData("Home", "home", LoadingService.MetaSceneName)]
     [InlineData("Levels", "levelMenu", LoadingService.MetaSceneName)]
-    public void EachButtonLeadsOnOnceEvenMidCelebrationAndOffersAnInterstitialAfterwards(string button, string reported, string scene)
+    public void EachButtonLeadsOnOnceEvenMidCelebrationAndOffersAnInterstitialAfterwards(
+        string button, string reported, string scene)
     {
         _game.Reach(PlainLevel, stage: 3);
         _game.Board.Solve();
@@ -116,7 +117,8 @@ public sealed class VictoryTests : IDisposable
         _game.Step(2);
 
         Assert.Equal(scene, _game.Scene);
-        Assert.Equal([$"1 6 3 Normal {reported}"], _game.Reported("victoryWindow", "chapter", "level", "stage", "mode", "button"));
+        Assert.Equal(
+            [$"1 6 3 Normal {reported}"], _game.Reported("victoryWindow", "chapter", "level", "stage", "mode", "button"));
         Assert.Equal(["interstitial"], _game.Reported("adStarted", "placement"));
         Assert.Equal(0, _game.Runtime.Audio.GetParameter("bgmVolume"), precision: 1);
         Assert.Empty(_game.Log.Errors);
