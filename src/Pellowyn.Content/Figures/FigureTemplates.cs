@@ -9,7 +9,7 @@ using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.Content.Figures;
 
-/// <summary>Builds the animals and the pug: each is a <see cref="Figure"/>, facing left, and the animator that moves it.</summary>
+/// <summary>Builds the animals and the pug: each is a <see cref="Figure"/>, facing left, with its animator.</summary>
 public sealed class FigureTemplates(ArtLibrary art)
 {
     /// <summary>The side of the square that a figure is drawn in.</summary>
@@ -73,7 +73,7 @@ public sealed class FigureTemplates(ArtLibrary art)
         return figure;
     }
 
-    /// <summary>A skin's picture for menus: a square whose children are the figure and the bounds of the figure's shadow.</summary>
+    /// <summary>A skin's picture for menus: a square whose children are the figure and the bounds of its shadow.</summary>
     public Template<SceneObject> UiPicture(string species, SkinGroup group) => new($"{species}{group}", root =>
     {
         root.Transform.Size = new Vector2(Side);

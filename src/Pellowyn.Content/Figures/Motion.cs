@@ -16,7 +16,9 @@ internal sealed record Motion(Func<float, Pose> Resting, Func<float, Pose>? Runn
     /// <summary>The motion that a layer's <c>data-motion</c> names, if there is one.</summary>
     public static Motion? Named(string name) => name switch
     {
-        "breathe" => new(time => Swell(0.025f * Wave(time, Breath)), time => Swell(0.03f * Wave(time, Stride)) with { Turn = -5 }),
+        "breathe" => new(
+            time => Swell(0.025f * Wave(time, Breath)),
+            time => Swell(0.03f * Wave(time, Stride)) with { Turn = -5 }),
         "nod" => new(time => new(Turn: 2.5f * Wave(time, 2 * Breath)), time => new(Turn: 2 + (2 * Wave(time, Stride)))),
         "blink" => new(time => new(Height: 1 - Closure(time), Alpha: AreEyesShut(time) ? 0 : 1)),
         "lids" => new(time => new(Alpha: AreEyesShut(time) ? 1 : 0)),

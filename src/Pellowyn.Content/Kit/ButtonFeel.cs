@@ -6,7 +6,7 @@ using Pellowyn.Engine.UI;
 
 namespace Pellowyn.Content.Kit;
 
-/// <summary>Squashes a control's face while it is pressed, lets it spring back, and greys its plate while it is switched off.</summary>
+/// <summary>Squashes a pressed control's face, lets it spring back, and greys its plate while it is switched off.</summary>
 internal sealed class ButtonFeel : Component
 {
     private const float Stiffness = 900;

@@ -31,14 +31,17 @@ public static class Elements
         parent.AddBox(name, place).Add(new ColumnLayout { Spacing = spacing }).SceneObject;
 
     /// <summary>A picture, in its own size unless the place has one; it keeps its proportions unless it is nine-sliced.</summary>
-    public static Image AddImage(this SceneObject parent, string sprite, Place place) => parent.AddImage(Media.Sprite(sprite), place);
+    public static Image AddImage(this SceneObject parent, string sprite, Place place) =>
+        parent.AddImage(Media.Sprite(sprite), place);
 
     /// <inheritdoc cref="AddImage(SceneObject, string, Place)"/>
     public static Image AddImage(this SceneObject parent, Sprite sprite, Place place) =>
-        place.ApplyTo(parent.AddChild(sprite.Name), sprite.Size).Add(new Image { Sprite = sprite, KeepsAspect = !sprite.IsSliced });
+        place.ApplyTo(parent.AddChild(sprite.Name), sprite.Size)
+            .Add(new Image { Sprite = sprite, KeepsAspect = !sprite.IsSliced });
 
     /// <summary>A picture to put other pieces on, such as "ui/card", "ui/inset" or "ui/plank".</summary>
-    public static SceneObject AddPlate(this SceneObject parent, string sprite, Place place) => parent.AddImage(sprite, place).SceneObject;
+    public static SceneObject AddPlate(this SceneObject parent, string sprite, Place place) =>
+        parent.AddImage(sprite, place).SceneObject;
 
     /// <summary>A flat colour over the whole parent that also keeps touches from what lies behind.</summary>
     public static Image AddShade(this SceneObject parent) =>
@@ -50,7 +53,8 @@ public static class Elements
 
     /// <summary>A label that follows the selected language; with no key, the code chooses its text later.</summary>
     public static LocalizedText AddText(this SceneObject parent, string? key, TextStyle style, float size, Place place) =>
-        parent.AddLabel(key ?? "Text", style, size, place).SceneObject.Add(new LocalizedText { Source = key is null ? null : new(key) });
+        parent.AddLabel(key ?? "Text", style, size, place).SceneObject
+            .Add(new LocalizedText { Source = key is null ? null : new(key) });
 
     public static Label AlignedLeft(this Label label) => label.With(it => it.Alignment = new Vector2(0, 0.5f));
 

@@ -23,7 +23,8 @@ public sealed class Media
         mixer.SetParameter(AudioController.OverlayVolume, AudioMixer.Silence);
     }
 
-    public static Media Current => Runtime.Current.Shared<Media>() ?? throw new InvalidOperationException("The media aren't loaded.");
+    public static Media Current =>
+        Runtime.Current.Shared<Media>() ?? throw new InvalidOperationException("The media aren't loaded.");
 
     public ArtLibrary Art { get; }
 
@@ -39,7 +40,7 @@ public sealed class Media
 
     public AudioGroup Effects { get; }
 
-    /// <summary>Opens the media under the folder and gives the current run them, its mixer groups and its sorting layers.</summary>
+    /// <summary>Gives the current run the media under the folder, its mixer groups and its sorting layers.</summary>
     public static Media Load(string contentFolder)
     {
         var runtime = Runtime.Current;

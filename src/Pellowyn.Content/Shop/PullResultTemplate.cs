@@ -13,9 +13,6 @@ namespace Pellowyn.Content.Shop;
 internal static class PullResultTemplate
 {
     private const float GiftSize = 440;
-    private const float AnimalSize = 620;
-    private const float ChestSize = 560;
-    private const float CaptionDown = 1296;
 
     /// <summary>Outlasts a double click, whose second half would pay for another pull on the button beneath.</summary>
     private const float FadeOutSeconds = 0.4f;
@@ -28,15 +25,15 @@ internal static class PullResultTemplate
         var spotlight = RewardStage.Spotlight;
 
         var skin = root.AddBox("Skin", Place.Fill());
-        var animal = skin.AddBox("Animal", spotlight.Sized(AnimalSize));
+        var animal = skin.AddBox("Animal", spotlight.Sized(RewardStage.AnimalSize));
         stage.Unwrap(skin.AddImage("icons/gift", spotlight.Sized(GiftSize)), animal);
-        var caption = skin.AddBox("Caption", Place.Top(CaptionDown).Sized(900, 264));
-        var subTitle = caption.AddText("new-animal.joins", Theme.Title, Theme.BodyText, Place.Bottom(54).Sized(900, 108));
+        var caption = skin.AddBox("Caption", RewardStage.Caption);
+        var subTitle = RewardStage.AddWelcome(caption);
 
         var boosters = root.AddBox("Boosters", Place.Fill());
-        var chest = spotlight.Sized(ChestSize);
+        var chest = spotlight.Sized(RewardStage.ChestSize);
         stage.Unwrap(boosters.AddImage("chests/closed", chest), boosters.AddPlate("chests/open", chest));
-        var tiles = boosters.AddRow("Rewards", Place.Top(CaptionDown).Sized(984, CounterTemplates.TileHeight), spacing: 24);
+        var tiles = RewardStage.AddTileRow(boosters);
 
         var toBestiary = root.AddButton("ToBestiary", ButtonKind.Neutral, BestiaryPlace, "pull.try-on", "icons/tab-bestiary");
         stage.Entrance
@@ -59,7 +56,7 @@ internal static class PullResultTemplate
             Puff = AddPuff(skin),
             BoostersGroup = boosters,
             RewardsRoot = boosters.AddBox("ChestMouth", spotlight).Transform,
-            RewardsContainer = tiles.Transform,
+            RewardsContainer = tiles,
             RewardTemplate = counters.Tile,
             CloseBtn = stage.AddButton("Close", "pull.close"),
             ToBestiaryBtn = toBestiary,
@@ -72,7 +69,7 @@ internal static class PullResultTemplate
 
     private static SceneObject AddPuff(SceneObject parent)
     {
-        var puff = parent.AddBox("Puff", RewardStage.Spotlight.Sized(AnimalSize / 2)).Inactive();
+        var puff = parent.AddBox("Puff", RewardStage.Spotlight.Sized(RewardStage.AnimalSize / 2)).Inactive();
         puff.AddSound("effects/new-animal").PlayOnEnabled = true;
         puff.Add(new Particles
         {

@@ -8,9 +8,6 @@ namespace Pellowyn.Content.Victory;
 /// <summary>The popups in which a chest shakes, bursts open and fills a tile for each reward.</summary>
 public sealed class ChestPopupTemplates(CounterTemplates counters)
 {
-    private const float ChestSize = 560;
-    private const float TileSpacing = 24;
-
     public Template<OpenChestView> StarChest => Create("chest.star", "ui/ribbon-gold", "chests/closed", "chests/open");
 
     public Template<OpenChestView> ChapterChest =>
@@ -22,7 +19,7 @@ public sealed class ChestPopupTemplates(CounterTemplates counters)
     private Template<OpenChestView> Create(string title, string ribbon, string closed, string open) => new(root =>
     {
         var stage = new RewardStage(root, title, ribbon);
-        var chestPlace = RewardStage.Spotlight.Sized(ChestSize);
+        var chestPlace = RewardStage.Spotlight.Sized(RewardStage.ChestSize);
         stage.Unwrap(root.AddImage(closed, chestPlace), root.AddPlate(open, chestPlace));
         stage.Entrance
             .At(0, root.AddSound("effects/chest-shake").Play)
@@ -31,7 +28,7 @@ public sealed class ChestPopupTemplates(CounterTemplates counters)
         return root.Add(new OpenChestView
         {
             RewardsRoot = root.AddBox("ChestMouth", RewardStage.Spotlight).Transform,
-            RewardsContainer = root.AddRow("Rewards", Place.Top(1296).Sized(984, CounterTemplates.TileHeight), TileSpacing).Transform,
+            RewardsContainer = RewardStage.AddTileRow(root),
             RewardTemplate = counters.Tile,
             Collect = stage.AddButton("Collect", "chest.collect"),
             AudioSource = root.AddSound("effects/chest"),

@@ -49,7 +49,7 @@ public sealed class CounterTemplates(IProvider<IVibrationService> vibration)
         return root.Add(new OpacityGroup());
     });
 
-    /// <summary>A number on a dark capsule with the resource's icon over its left end; without a size it has the usual one.</summary>
+    /// <summary>A number on a dark capsule with the resource's icon over its left end; the place needs no size.</summary>
     public CachedRewardView AddCapsule(SceneObject parent, string name, Place place) =>
         BuildCapsule(place.ApplyTo(parent.AddChild(name), new(CapsuleWidth, CapsuleHeight)));
 

@@ -8,17 +8,16 @@ namespace Pellowyn.Content.Victory;
 internal static class NewAnimalTemplate
 {
     private const float EggSize = 460;
-    private const float AnimalSize = 620;
 
     public static Template<NewAnimalView> Create() => new(root =>
     {
         var stage = new RewardStage(root, "new-animal.title", "ui/ribbon-green");
-        var animal = root.AddBox("Animal", RewardStage.Spotlight.Sized(AnimalSize));
+        var animal = root.AddBox("Animal", RewardStage.Spotlight.Sized(RewardStage.AnimalSize));
         stage.Unwrap(root.AddImage("icons/new-animal", RewardStage.Spotlight.Sized(EggSize)), animal);
 
-        var caption = root.AddBox("Caption", Place.Top(1296).Sized(900, 264));
+        var caption = root.AddBox("Caption", RewardStage.Caption);
         var plank = caption.AddPlate("ui/plank", Place.Top(72).Sized(660, 144));
-        caption.AddText("new-animal.joins", Theme.Title, Theme.BodyText, Place.Bottom(54).Sized(900, 108));
+        RewardStage.AddWelcome(caption);
         stage.Entrance.Spring(caption, RewardStage.Reveal + 0.2f);
 
         return root.Add(new NewAnimalView

@@ -17,7 +17,12 @@ internal sealed class RewardStage
     /// <summary>The moment of the burst, in seconds of the entrance.</summary>
     public const float Reveal = PopupSound.Delay;
 
+    public const float ChestSize = 560;
+    public const float AnimalSize = 620;
+
     private const float SpotlightDown = 830;
+    private const float CaptionDown = 1296;
+    private const float TileSpacing = 24;
     private const float HaloRadius = 444;
     private const float BurstReach = 480;
 
@@ -36,9 +41,20 @@ internal sealed class RewardStage
 
     public static Place Spotlight => Place.Top(SpotlightDown);
 
+    /// <summary>Where an animal's name stands, below the spotlight.</summary>
+    public static Place Caption => Place.Top(CaptionDown).Sized(900, 264);
+
     public LocalizedText Title { get; }
 
     public Entrance Entrance { get; } = new();
+
+    /// <summary>The row below the spotlight that holds a tile for each reward.</summary>
+    public static Transform AddTileRow(SceneObject parent) =>
+        parent.AddRow("Rewards", Place.Top(CaptionDown).Sized(984, CounterTemplates.TileHeight), TileSpacing).Transform;
+
+    /// <summary>The line under a new animal's name.</summary>
+    public static LocalizedText AddWelcome(SceneObject caption) =>
+        caption.AddText("new-animal.joins", Theme.Title, Theme.BodyText, Place.Bottom(54).Sized(900, 108));
 
     /// <summary>Shows the wrapping until the burst, and then lets what was inside spring up in its place.</summary>
     public void Unwrap(Image wrapping, SceneObject inside)

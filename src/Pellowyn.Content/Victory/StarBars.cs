@@ -66,7 +66,9 @@ internal static class StarBars
             AmplitudeMin = 35,
             AmplitudeMax = 60,
             AudioSource = root.AddSound("effects/reward"),
-            Animator = root.Add(new Animator()).Add(new AnimatorState("Rest", 0)).Add(Ping(star.Transform, chest.Transform, burst)),
+            Animator = root.Add(new Animator())
+                .Add(new AnimatorState("Rest", 0))
+                .Add(Ping(star.Transform, chest.Transform, burst)),
         });
     }
 

@@ -18,6 +18,9 @@ public sealed class VictoryTemplate(PellowynGame game)
     private const float PugSize = 420;
     private const float AnimalSize = 204;
     private const float SideButtonSize = 156;
+    private const float FirstCounterRight = 180;
+    private const float CounterPitch = 276;
+    private const float CountersDown = 102;
 
     /// <summary>Where the animals stand beside the pug, nearest first.</summary>
     private static readonly float[] AnimalSpots = [252, -252, 396, -396];
@@ -34,6 +37,8 @@ public sealed class VictoryTemplate(PellowynGame game)
     private CounterTemplates Counters => game.Templates.Counters;
 
     private ChestPopupTemplates ChestPopups => new(Counters);
+
+    private static Place CounterPlace(int slot) => Place.TopLeft(FirstCounterRight + (slot * CounterPitch), CountersDown);
 
     private static SceneObject AddTimeRushBox(SceneObject card)
     {
@@ -94,9 +99,9 @@ public sealed class VictoryTemplate(PellowynGame game)
             HomeBtn = AddSideButton(buttons, "Home", "icons/home"),
             NextLevelBtn = buttons.AddButton("Next", ButtonKind.Go, Place.Middle.Sized(516, 180), "victory.next"),
             LevelsBtn = AddSideButton(buttons, "Levels", "icons/levels"),
-            StarCounter = Counters.AddCapsule(topBar, "Stars", Place.TopLeft(180, 102)),
-            KeySilverCounter = Counters.AddCapsule(topBar, "SilverKeys", Place.TopLeft(456, 102)),
-            KeyGoldCounter = Counters.AddCapsule(topBar, "GoldKeys", Place.TopLeft(732, 102)),
+            StarCounter = Counters.AddCapsule(topBar, "Stars", CounterPlace(0)),
+            KeySilverCounter = Counters.AddCapsule(topBar, "SilverKeys", CounterPlace(1)),
+            KeyGoldCounter = Counters.AddCapsule(topBar, "GoldKeys", CounterPlace(2)),
             ShopButton = topBar.AddButton("Shop", ButtonKind.Cost, Place.TopRight(108, 106).Sized(120), icon: "icons/shop"),
             BoostersRoot = topBar.AddBox("Boosters", Place.TopLeft(456, 210).Sized(780, CounterTemplates.CapsuleHeight))
                 .Add(new RowLayout { Spacing = 48, Alignment = new Vector2(0, 0.5f) }).SceneObject,

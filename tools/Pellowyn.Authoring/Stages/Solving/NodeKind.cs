@@ -1,5 +1,6 @@
 namespace Pellowyn.Authoring.Stages.Solving;
 
+/// <summary>What a node of the board's graph stands for.</summary>
 public enum NodeKind
 {
     Ground,
