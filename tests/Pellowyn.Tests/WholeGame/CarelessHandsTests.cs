@@ -5,61 +5,75 @@ using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Tests.Game;
 using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace Pellowyn.Tests.WholeGame;
 
 /// <summary>Lets a <see cref="Monkey"/> loose on new, mid-game and finished saves, one run for each seed.</summary>
 /// <remarks>
-/// The whole ordeal: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_INPUTS=100000</c>.
-/// One run again: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_SEED=17</c>.
+/// The full length: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_INPUTS=100000</c>.
+/// One run again: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_INPUTS=500 -e MONKEY_SEED=17</c>.
 /// </remarks>
 [Trait("Category", "Long")]
 public sealed class CarelessHandsTests(ITestOutputHelper output)
 {
     private const int InputsPerRun = 500;
-    private const int DefaultInputs = 15_000;
+    private const int DefaultInputs = 25_000;
 
-    /// <summary>The levels passed at the start of a run; most stand just before a tutorial, a feature or a chapter's end.</summary>
-    private static readonly int?[] Starts = [null, 2, 4, 7, 9, 10, 11, 15, 42, 95, 96];
+    /// <summary>The levels passed when a run starts: most stand just before a tutorial, an animal or a chapter's end.</summary>
+    private static readonly int?[] Starts = [null, 2, 3, 4, 8, 9, 10, 11, 15, 26, 42, 95, 96];
+
+    /// <summary>A monkey that never gets to one of these proves nothing about it.</summary>
+    private static readonly string[] Places =
+    [
+        "LoaderOverlay", "Comic", "GameplayView", "BoosterButtonView", "PauseView", "DefeatView", "VictoryView", "OpenChestView",
+        "NewAnimalView", "RateUsView", "HouseCard", "MainMenuView", "ChaptersListView", "ShopView", "BannerPullView",
+        "BestiaryView", "SettingsView", "ChallengesView", "DailyView", "WeeklyView", "FairsView", "AnimalSelectionView",
+        "Normal stage", "Daily stage", "Weekly stage", "TimeRush stage",
+    ];
 
     [Fact]
     public void NoInputBreaksTheGameOrTrapsThePlayer()
     {
-        var only = Setting("MONKEY_SEED");
-        var seeds = Enumerable.Range(only ?? Setting("MONKEY_FROM") ?? 0, only is null ? (Setting("MONKEY_INPUTS") ?? DefaultInputs) / InputsPerRun : 1);
-        var (failures, reached) = (new ConcurrentBag<string>(), new ConcurrentBag<string>());
+        var inputs = Setting("MONKEY_INPUTS") ?? DefaultInputs;
+        var seeds = Enumerable.Range(Setting("MONKEY_SEED") ?? 0, Math.Max(1, inputs / InputsPerRun));
 
-        Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        var runs = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering).AsParallel().Select(Run).ToList();
+
+        var reached = runs.SelectMany(run => run.Reached).CountBy(place => place).OrderBy(place => place.Key).ToList();
+        output.WriteLine($"Runs that reached each: {string.Join(", ", reached.Select(place => $"{place.Key} {place.Value}"))}.");
+        var failures = runs.Select(run => run.Failure).OfType<string>().ToList();
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+        if (inputs >= DefaultInputs)
         {
-            using var installation = new Installation(seed);
-            var random = new Random(seed);
-            if (Starts[seed % Starts.Length] is { } passedLevels)
-            {
-                WriteSave(installation.Game, passedLevels, random);
-                installation.Restart();
-            }
-
-            var monkey = new Monkey(installation, random);
-            try
-            {
-                installation.Game.Step();
-                monkey.Play(InputsPerRun);
-            }
-            catch (Exception failure)
-            {
-                failures.Add(Describe(seed, failure, monkey, installation.Game));
-            }
-
-            monkey.Reached.ToList().ForEach(reached.Add);
-        });
-
-        var runsByPlace = reached.CountBy(place => place).OrderBy(entry => entry.Key);
-        output.WriteLine($"Runs that reached each place: {string.Join(", ", runsByPlace.Select(entry => $"{entry.Key} {entry.Value}"))}.");
-        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
+            Assert.Empty(Places.Except(reached.Select(place => place.Key.Split('/')[0])));
+        }
     }
 
     private static int? Setting(string name) =>
         Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : null;
+
+    private static (IEnumerable<string> Reached, string? Failure) Run(int seed)
+    {
+        using var installation = new Installation(seed);
+        var random = new Random(seed);
+        if (Starts[seed % Starts.Length] is { } passedLevels)
+        {
+            WriteSave(installation.Game, passedLevels, random);
+            installation.Restart();
+        }
+
+        var monkey = new Monkey(installation, random);
+        try
+        {
+            monkey.Play(InputsPerRun);
+            return (monkey.Reached, null);
+        }
+        catch (Exception failure)
+        {
+            return (monkey.Reached, Describe(seed, failure, monkey, installation.Game));
+        }
+    }
 
     /// <summary>Saves a player, rich or poor, one star from a chest, whose next stage mostly has a star or a timer.</summary>
     private static void WriteSave(HeadlessGame game, int passedLevels, Random random)
@@ -88,7 +102,7 @@ public sealed class CarelessHandsTests(ITestOutputHelper output)
         var picture = Path.Combine(Path.GetTempPath(), $"pellowyn-monkey-{seed}.png");
         game.Shot(picture);
         return $"""
-            Seed {seed}: {(failure is Xunit.Sdk.XunitException ? failure.Message : failure)}
+            Seed {seed}: {(failure is XunitException ? failure.Message : failure)}
             The screen, in {picture}, has these buttons: {string.Join(", ", game.Buttons.Select(button => button.Name))}
             The last inputs:
               {string.Join("\n  ", monkey.LastInputs)}

@@ -24,9 +24,10 @@ internal sealed class Installation : IDisposable
     public void Restart(TimeSpan after = default)
     {
         _options = _options with { Now = (Game.WallClock.GetUtcNow() + after).LocalDateTime, Seed = _seeds.Next() };
-        Game.Dispose();
-        Invariants.CheckLog(Game);
+        var ended = Game;
+        ended.Dispose();
         Game = new HeadlessGame(_options);
+        Invariants.CheckLog(ended);
     }
 
     public void Dispose()

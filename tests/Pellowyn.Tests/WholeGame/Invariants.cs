@@ -4,6 +4,7 @@ using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game;
+using Pellowyn.Tests.Game.UI.Gameplay;
 using Pellowyn.UI;
 using Pellowyn.UI.Meta;
 using Pellowyn.UI.Settings;
@@ -47,7 +48,7 @@ internal static class Invariants
     {
         if (game.IsInPlay && game.Buttons.FirstOrDefault(button => button.Is("Resume") || button.Is("ShopView/Close")) is { } popup)
         {
-            Assert.True(game.Providers.Pause.Get().IsGamePaused.Value && !game.Board.IsUnlocked, $"Play goes on behind {popup.View}.");
+            Assert.True(game.IsPaused() && !game.Board.IsUnlocked, $"Play goes on behind {popup.View}.");
         }
     }
 
@@ -75,7 +76,8 @@ internal static class Invariants
     private static void CheckMenus(HeadlessGame game)
     {
         var screens = game.Runtime.World.FindAll<View>()
-            .Where(view => view is ChaptersListView or SeriesView or ShopView or BestiaryView or ChallengesView or FairsView or SettingsView)
+            .Where(view => view is ChaptersListView or SeriesView or FairsView
+                or ShopView or BestiaryView or ChallengesView or SettingsView)
             .Select(view => view.GetType().Name)
             .ToList();
         Assert.True(screens.Count <= 1 || game.Scene != LoadingService.MetaSceneName, $"Open at once: {string.Join(", ", screens)}.");

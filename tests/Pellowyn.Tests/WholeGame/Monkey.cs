@@ -5,6 +5,8 @@ using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Inspection;
+using Pellowyn.Tests.Game;
+using Pellowyn.Tests.Game.UI.Gameplay;
 
 namespace Pellowyn.Tests.WholeGame;
 
@@ -38,6 +40,7 @@ internal sealed class Monkey(Installation installation, Random random)
 
     public void Play(int inputs)
     {
+        Game.Step();
         for (var i = 1; i <= inputs; i++)
         {
             ChooseInput()();
@@ -106,7 +109,7 @@ internal sealed class Monkey(Installation installation, Random random)
         way.GoHome();
         if (OneIn(2))
         {
-            way.StartLevel(Math.Min(Game.Player.PassedLevels + 1, Game.Game.Assets.Levels.AllLevels.Count()));
+            way.StartLevel(Math.Min(Game.Player.PassedLevels + 1, Game.Assets.Levels.AllLevels.Count()));
         }
     }
 
@@ -162,7 +165,7 @@ internal sealed class Monkey(Installation installation, Random random)
             return null;
         }
 
-        var kind = Weighted([.. kinds.Select(kind => (kind, 1.0 / (1 + _taps.GetValueOrDefault(kind.Key))))]);
+        var kind = Weighted([.. kinds.Select(kind => (kind, Math.Pow(1 + _taps.GetValueOrDefault(kind.Key), -2)))]);
         _taps[kind.Key] = _taps.GetValueOrDefault(kind.Key) + 1;
         return Any([.. kind]);
     }
@@ -246,7 +249,7 @@ internal sealed class Monkey(Installation installation, Random random)
     /// <summary>Lets a timer run down, or nearly, in the long frames of a struggling machine.</summary>
     private void Doze()
     {
-        var seconds = CanDraw && Game.CurrentLevel.Stage.UseTimer ? Game.Providers.LevelTimer.Get().Time.Value + random.Next(-3, 3) : 90;
+        var seconds = CanDraw && Game.CurrentLevel.Stage.UseTimer ? Game.SecondsLeft() + random.Next(-3, 3) : 90;
         Note($"doze {seconds} s");
         for (var frames = seconds / Runtime.LongestFrame; frames > 0; frames--)
         {

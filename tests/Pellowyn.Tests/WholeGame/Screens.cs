@@ -13,7 +13,8 @@ internal static class Screens
         public string View => button.Name[..button.Name.IndexOf('/')];
 
         /// <summary>What the buttons of a list have in common: the view of an entry, or the name without its number.</summary>
-        public string Kind => button.View.EndsWith("EntryView", StringComparison.Ordinal) ? button.View : button.Name.TrimEnd([.. "0123456789"]);
+        public string Kind =>
+            button.View.EndsWith("EntryView", StringComparison.Ordinal) ? button.View : button.Name.TrimEnd([.. "0123456789"]);
 
         public bool Is(string name) => button.Name == name || button.Name.EndsWith($"/{name}", StringComparison.Ordinal);
     }

@@ -1,6 +1,7 @@
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Inspection;
 using Pellowyn.Tests.Game.Tutorial;
+using Pellowyn.Tests.Game.UI.Gameplay;
 using Pellowyn.UI.Overlays;
 
 namespace Pellowyn.Tests.WholeGame;
@@ -71,11 +72,13 @@ internal sealed class WayOut(HeadlessGame game, Action<string>? note = null)
         Assert.Fail($"There is no way to {goal}.");
     }
 
-    private bool IsPointedAt(ReachableButton button) => game.Fingertip() is { } tip && button.Control.Transform.WorldRect.Contains(tip);
+    // A hand that traces a path goes on, unseen, beneath the pause popup.
+    private bool IsPointedAt(ReachableButton button) =>
+        !game.IsPaused() && game.Fingertip() is { } tip && button.Control.Transform.WorldRect.Contains(tip);
 
     private void CheckNothingIsLeftOver()
     {
         game.WaitUntil(() => game.Find<OverlayView>() is null, seconds: 2, "the loader and the dimming to go");
-        Assert.False(game.Providers.Pause.Get().IsGamePaused.Value, "The game was left paused.");
+        Assert.False(game.IsPaused(), "The game was left paused.");
     }
 }
