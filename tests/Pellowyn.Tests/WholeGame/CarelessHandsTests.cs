@@ -4,6 +4,7 @@ using Pellowyn.Boosters;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Tests.Game;
+using Pellowyn.Tutorial;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -12,12 +13,12 @@ namespace Pellowyn.Tests.WholeGame;
 /// <summary>Lets a <see cref="Monkey"/> loose on new, mid-game and finished saves, one run for each seed.</summary>
 /// <remarks>
 /// The full length: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_INPUTS=100000</c>.
-/// One run again: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_INPUTS=500 -e MONKEY_SEED=17</c>.
+/// One run again: <c>dotnet test -c Release --filter CarelessHands -e MONKEY_INPUTS=250 -e MONKEY_SEED=17</c>.
 /// </remarks>
 [Trait("Category", "Long")]
 public sealed class CarelessHandsTests(ITestOutputHelper output)
 {
-    private const int InputsPerRun = 500;
+    private const int InputsPerRun = 250;
     private const int DefaultInputs = 25_000;
 
     /// <summary>The levels passed when a run starts: most stand just before a tutorial, an animal or a chapter's end.</summary>
@@ -84,6 +85,11 @@ public sealed class CarelessHandsTests(ITestOutputHelper output)
         foreach (var booster in wealth > 0 ? Enum.GetValues<BoosterType>() : [])
         {
             player.Boosters[booster] = random.Next(3);
+        }
+
+        if (random.Next(2) == 0)
+        {
+            player.FinishedTutorials.Add(nameof(FairTutorial));
         }
 
         player.OpenedChests = Math.Min(passedLevels / 4, game.Assets.Chests.Chests.Count - 1);

@@ -28,7 +28,11 @@ internal static class Invariants
         CheckLog(game);
         CheckBalances(game.Player);
         CheckProgress(game);
-        CheckMenus(game);
+        if (game.Scene == LoadingService.MetaSceneName)
+        {
+            CheckMenus(game);
+        }
+
         if (File.Exists(game.SavePath))
         {
             CheckSave(game);
@@ -46,9 +50,9 @@ internal static class Invariants
     /// <summary>Holds once every popup has come or gone: nothing plays on behind one.</summary>
     public static void CheckAtRest(HeadlessGame game)
     {
-        if (game.IsInPlay && game.Buttons.FirstOrDefault(button => button.Is("Resume") || button.Is("ShopView/Close")) is { } popup)
+        if (game.IsInPlay && (game.CanTap("Resume") || game.CanTap("ShopView/Close")))
         {
-            Assert.True(game.IsPaused() && !game.Board.IsUnlocked, $"Play goes on behind {popup.View}.");
+            Assert.True(game.IsPaused() && !game.Board.IsUnlocked, "Play goes on behind a popup.");
         }
     }
 
@@ -56,8 +60,8 @@ internal static class Invariants
     {
         int[] balances =
         [
-            player.Stars.Value, player.SilverKeys.Value, player.GoldKeys.Value, player.TimeRushAttempts.Value, player.ChestProgress,
-            .. player.Boosters.Values,
+            player.Stars.Value, player.SilverKeys.Value, player.GoldKeys.Value, player.TimeRushAttempts.Value,
+            player.ChestProgress, .. player.Boosters.Values,
         ];
         Assert.True(balances.Min() >= 0, $"A balance is negative: {string.Join(", ", balances)}.");
     }
@@ -80,7 +84,7 @@ internal static class Invariants
                 or ShopView or BestiaryView or ChallengesView or SettingsView)
             .Select(view => view.GetType().Name)
             .ToList();
-        Assert.True(screens.Count <= 1 || game.Scene != LoadingService.MetaSceneName, $"Open at once: {string.Join(", ", screens)}.");
+        Assert.True(screens.Count <= 1, $"Open at once: {string.Join(", ", screens)}.");
     }
 
     private static void CheckSave(HeadlessGame game)

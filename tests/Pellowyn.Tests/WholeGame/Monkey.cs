@@ -20,7 +20,9 @@ internal sealed class Monkey(Installation installation, Random random)
     private const int LurkStep = 6;
     private const long SecondFinger = 1;
 
-    private static readonly string[] Typings = ["moo", "<color=#f00>{0}", "\"\\\n", "ねこ🐑", $"{InputState.Erase}", new('w', 700)];
+    private static readonly string[] Exits = ["/Later", "/Home", "/Levels", "/Pause", "Tab"];
+    private static readonly string[] Typings =
+        ["moo", "<color=#f00>{0}", "\"\\\n", "ねこ🐑", $"{InputState.Erase}", new('w', 700)];
 
     private readonly Queue<string> _lastInputs = [];
     private readonly Dictionary<string, int> _taps = [];
@@ -71,7 +73,7 @@ internal sealed class Monkey(Installation installation, Random random)
 
     private Action ChooseInput() => Weighted<Action>(
     [
-        (TapButton, 30), (TapTwice, 10), (TapTwoButtons, 10), (TapAnywhere, 8), (HoldThroughInterruption, 3),
+        (TapButton, 30), (TapTwice, 10), (TapTwoButtons, 10), (TapAnywhere, 8), (HoldThroughInterruption, 8),
         (Pounce, Game.Status is LevelStatus.Passed ? 60 : 4), (Watch, Game.Status is LevelStatus.Passed ? 90 : 2),
         (Swipe, 5), (TurnWheel, 2), (Type, Game.Runtime.Input.WantsText ? 30 : 0.5), (Back, 5),
         (Scribble, CanDraw ? 25 : 0), (Solve, CanDraw ? 60 : 0),
@@ -156,7 +158,6 @@ internal sealed class Monkey(Installation installation, Random random)
         Game.Tap(position);
     }
 
-    /// <summary>Prefers the buttons that it has tapped least, which takes it into every corner.</summary>
     private ReachableButton? ChooseButton(Func<ReachableButton, bool>? among = null)
     {
         var kinds = Game.Buttons.Where(button => among?.Invoke(button) ?? true).GroupBy(button => button.Kind).ToList();
@@ -165,10 +166,14 @@ internal sealed class Monkey(Installation installation, Random random)
             return null;
         }
 
-        var kind = Weighted([.. kinds.Select(kind => (kind, Math.Pow(1 + _taps.GetValueOrDefault(kind.Key), -2)))]);
+        var kind = Weighted([.. kinds.Select(kind => (kind, Appeal(kind.Key)))]);
         _taps[kind.Key] = _taps.GetValueOrDefault(kind.Key) + 1;
         return Any([.. kind]);
     }
+
+    /// <summary>Prefers a button tapped seldom and puts off one that leads away, so that every corner is reached.</summary>
+    private double Appeal(string kind) =>
+        Math.Pow(1 + _taps.GetValueOrDefault(kind) + Exits.Count(kind.Contains), -2);
 
     private void HoldThroughInterruption()
     {
@@ -177,6 +182,12 @@ internal sealed class Monkey(Installation installation, Random random)
         Game.Press(position);
         Any<Action>([Back, GoToBackground, TouchWithSecondFinger, TurnWheel, Hesitate])();
         Hesitate();
+        if (OneIn(3))
+        {
+            Note("back, in the frame of the release");
+            Game.Runtime.Input.ReportBack();
+        }
+
         Note("release");
         Game.Release();
     }

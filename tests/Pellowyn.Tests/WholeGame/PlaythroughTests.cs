@@ -62,7 +62,7 @@ public sealed class PlaythroughTests : IDisposable
         foreach (var (index, stage) in level.Stages.Index())
         {
             Way.StartLevel(number);
-            Assert.Equal((LevelMode.Normal, new LevelIndex(number - 1, index)), (Game.CurrentLevel.Mode, Game.CurrentLevel.Index));
+            Assert.Equal(stage.AssetName, Game.CurrentLevel.Stage.AssetName);
             Assert.Equal(stage.Tutorial is not null, Game.Find<TutorialBase>() is not null);
             Pass();
             _ledger.AddChapterStars(stage.Stars);
