@@ -52,7 +52,8 @@ public sealed class BoardPlayer(HeadlessGame game)
         }
     }
 
-    private void DrawSolution(LevelAnimal species)
+    /// <summary>Draws the stored path of one species, briskly.</summary>
+    public void DrawSolution(LevelAnimal species)
     {
         var model = Model!;
         if (model.GetAnimalPathLength(species.Animal) > 0)

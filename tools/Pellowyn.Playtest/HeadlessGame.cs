@@ -125,8 +125,7 @@ public sealed class HeadlessGame : HeadlessHost
         }
     }
 
-    private Vector2? Locate(string name) =>
-        Buttons.FirstOrDefault(button => $"/{button.Name}".EndsWith($"/{name}", StringComparison.Ordinal))?.Position;
+    private static Vector2? Locate(string name) => ScreenReader.Button(name)?.Position;
 
     private PlaytestException NoButton(string name) =>
         new($"No button {name} can be reached; there are: {string.Join(", ", Buttons.Select(button => button.Name))}.");

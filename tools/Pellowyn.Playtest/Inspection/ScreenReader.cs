@@ -13,10 +13,19 @@ public static class ScreenReader
     private static readonly Vector2[] Probes =
         [new(0.5f, 0.5f), new(0.5f, 0.97f), new(0.5f, 0.03f), new(0.03f, 0.5f), new(0.97f, 0.5f)];
 
-    public static IReadOnlyList<ReachableButton> Buttons() =>
-        [.. Runtime.Current.World.FindAll<Control>().Where(it => it.AcceptsClicks).Select(Reach).OfType<ReachableButton>()];
+    public static IReadOnlyList<ReachableButton> Buttons() => [.. Reachable(_ => true)];
+
+    /// <summary>The first reachable button of that name, with or without its view; far quicker than listing them all.</summary>
+    public static ReachableButton? Button(string name) =>
+        Reachable(control => $"/{NameOf(control.SceneObject)}".EndsWith($"/{name}", StringComparison.Ordinal)).FirstOrDefault();
 
     public static IReadOnlyList<Label> Labels() => [.. Runtime.Current.World.FindAll<Label>().Where(IsVisible)];
+
+    private static IEnumerable<ReachableButton> Reachable(Func<Control, bool> isWanted) =>
+        Runtime.Current.World.FindAll<Control>()
+            .Where(it => it.AcceptsClicks && isWanted(it))
+            .Select(Reach)
+            .OfType<ReachableButton>();
 
     private static ReachableButton? Reach(Control control)
     {
