@@ -68,6 +68,7 @@ internal sealed class BestiaryTemplate(PellowynGame game)
             LockedMaterial = new Material { Silhouette = SilhouetteColor },
             AnimalContainer = face.AddBox("Animal", Place.Top(figureDown).Sized(AnimalSize)).Transform,
             UnlockLevel = locked.AddText("bestiary.level", Theme.Body, Theme.BodyText, LevelPlace),
+            UnlockHint = locked.AddText("bestiary.barn", Theme.Remark, Theme.BodyText, LevelPlace).SceneObject,
             Ribbons = ribbons,
             Name = unlocked.AddText(null, Theme.Title, 46, Place.Bottom(77).Sized(CardSize.X - 96, 84)),
             IconOpen = unlocked.AddPlate("icons/search", CornerPlace),

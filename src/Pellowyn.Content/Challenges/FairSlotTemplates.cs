@@ -66,9 +66,9 @@ internal static class FairSlotTemplates
             SelectAnimal = select,
             AnimalContainer = guest,
             AdButton = speedUp,
-            AdTimeReduce = speedUp.Face().AddText("time.minutesOff", Theme.Title, Theme.BodyText, Place.Fill(84, 8, 20, 24)),
+            AdTimeReduce = speedUp.Face().AddText("time.minutesOff", Theme.Title, Theme.BodyText, Place.Fill(94, 8, 20, 24)),
             RewardButton = collect,
-            RefreshButton = card.AddButton("Refresh", ButtonKind.Neutral, ButtonPlace(ColumnWidth), "fairs.refresh", "icons/ad"),
+            RefreshButton = AddRefreshButton(card),
             CancelButton = card.AddButton("Recall", ButtonKind.Close, RecallPlace, "fairs.recall"),
             Complete = AddFinishedMark(card),
             NormalStyle = Theme.Body,
@@ -82,6 +82,13 @@ internal static class FairSlotTemplates
 
     private static Place ButtonPlace(float width, float indent = 0) =>
         Place.BottomLeft(ColumnLeft + indent + (width / 2), ButtonsUp).Sized(width, ButtonHeight);
+
+    private static Button AddRefreshButton(SceneObject card)
+    {
+        var button = card.AddButton("Refresh", ButtonKind.Neutral, ButtonPlace(ColumnWidth), "fairs.refresh", "icons/ad");
+        button.SceneObject.Add(new LateArrival(button.SceneObject.Add(new OpacityGroup())));
+        return button;
+    }
 
     /// <summary>The whole fairground is the button.</summary>
     private static Button AddSelectButton(SceneObject ground)

@@ -36,7 +36,7 @@ internal sealed class SeriesTemplates(PellowynGame game)
     /// <summary>It sits on the chest's corner, since the weekly chest has no room beside it.</summary>
     private static Template<SceneObject> Bubble(Reward reward) => new("Bubble", root =>
     {
-        var bubble = Place.BottomRight(6, 42).ApplyTo(root).Bobbing(height: 5).AddPlate("ui/bubble", Place.Middle.Sized(114));
+        var bubble = Place.BottomRight(30, 30).ApplyTo(root).Bobbing(height: 5).AddPlate("ui/bubble", Place.Middle.Sized(114));
         bubble.AddImage(reward.Gift.Icon, Place.Middle.Sized(90));
         return root;
     });

@@ -72,10 +72,11 @@ internal sealed class GameplayTemplate(PellowynGame game)
     private static Button AddSpeedUp(SceneObject footer) =>
         footer.AddButton("SpeedUp", ButtonKind.Neutral, Place.Bottom(FooterUp).Sized(420, 126), "level.faster", "icons/fast-forward");
 
+    /// <summary>The shop sells no end to the advertisements, so the button shows what it does lead to.</summary>
     private static Button AddNoAds(SceneObject footer)
     {
-        var button = footer.AddBareButton("NoAds", Place.BottomLeft(90, FooterUp).Sized(120));
-        button.Face().AddImage("icons/no-ads", Place.Fill());
+        var button = footer.AddBareButton("NoAds", Place.BottomLeft(96, FooterUp).Sized(120));
+        button.Face().AddPlate("ui/tab-selected", Place.Fill()).AddImage("icons/free-stars", Place.At(0, 6).Sized(90));
         return button;
     }
 

@@ -17,10 +17,14 @@ public static class Festivities
     public static SceneObject AddRays(this SceneObject parent, Place place, float haloRadius, float length = Screen.Height)
     {
         var halo = parent.AddBox("Halo", place);
-        halo.AddBox("Rays", Place.Middle.Sized(2 * length)).Spinning(period: 36).Add(new Sunburst { HaloRadius = haloRadius });
+        AddSunburst(halo, haloRadius, length);
         halo.AddSparkles(Place.Middle.Sized(2 * haloRadius));
         return halo;
     }
+
+    /// <summary>An evening sky with bare rays, over the whole parent; it keeps touches from what lies behind.</summary>
+    public static void AddEveningSky(this SceneObject parent) =>
+        AddSunburst(parent.AddShade().Tinted(Theme.Twilight).SceneObject, haloRadius: 0, Screen.Height);
 
     /// <summary>Sparkles that twinkle here and there in the place, without end.</summary>
     public static Particles AddSparkles(this SceneObject parent, Place place) => parent.AddBox("Sparkles", place).Add(new Particles
@@ -84,4 +88,7 @@ public static class Festivities
             Sway = 36,
             Colors = ConfettiColors,
         });
+
+    private static void AddSunburst(SceneObject parent, float haloRadius, float length) =>
+        parent.AddBox("Rays", Place.Middle.Sized(2 * length)).Spinning(period: 36).Add(new Sunburst { HaloRadius = haloRadius });
 }

@@ -10,7 +10,7 @@ namespace Pellowyn.Content.Kit;
 public static class Widgets
 {
     private const float RibbonHeight = 140;
-    private const float RibbonEnd = 72;
+    private const float RibbonEnd = 84;
     private const float RibbonFold = 32;
     private const float RibbonInset = 96;
 

@@ -29,7 +29,9 @@ internal sealed class HomeTemplate
         AddBooster = AddShortcut(left, "Boosters", "icons/hint", Place.TopLeft(ShortcutInset, LowerShortcutDown));
 
         var right = root.AddBox("Right", Place.Fill());
-        NoAds = AddShortcut(right, "NoAds", "icons/no-ads", Place.TopRight(ShortcutInset, UpperShortcutDown));
+
+        // The shop sells no end to the advertisements, so this one shows the free stars that it leads to.
+        NoAds = AddShortcut(right, "NoAds", "icons/free-stars", Place.TopRight(ShortcutInset, UpperShortcutDown));
         Keys = AddShortcut(right, "Keys", "icons/key-gold", Place.TopRight(ShortcutInset, LowerShortcutDown));
 
         var bottom = root.AddBox("Bottom", Place.Fill());

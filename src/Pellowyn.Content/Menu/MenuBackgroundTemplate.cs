@@ -12,7 +12,7 @@ namespace Pellowyn.Content.Menu;
 internal sealed class MenuBackgroundTemplate(PellowynGame game)
 {
     private const float AnimalCooldown = 1.7f;
-    private const float SpawnDown = 1212;
+    private const float SpawnDown = 1248;
     private const float SpawnBeyondEdge = 140;
     private const float SignDown = 648;
 
@@ -37,8 +37,8 @@ internal sealed class MenuBackgroundTemplate(PellowynGame game)
     });
 
     private static LocalizedText AddLevelSign(SceneObject root) => root
-        .AddPlate("ui/plank", Place.Top(SignDown).Sized(396, 108))
-        .AddText("menu.level", Theme.Title, Theme.LargeText, Place.Fill(36, 6, 36, 24));
+        .AddPlate("ui/plank", Place.Top(SignDown).Sized(432, 108))
+        .AddText("menu.level", Theme.Title, Theme.LargeText, Place.Fill(54, 6, 54, 24));
 
     /// <param name="headStart">The share of its crossing that the cloud has made when the menu opens.</param>
     private static void AddCloud(SceneObject root, string sprite, float down, float crossingTime, float headStart)

@@ -29,8 +29,7 @@ internal static class AdTemplates
 
     private static CardLook BuildCard(SceneObject root, int number)
     {
-        root.AsOutside(OutsideOrder.Card).AddImage("backdrops/loader", Place.Fill());
-        root.AddShade();
+        root.AsOutside(OutsideOrder.Card).AddEveningSky();
         root.AddText("ads.label", Theme.Title, Theme.BodyText, Place.Top(HeaderDown).Sized(CardWidth, CloseSize)).AlignedLeft();
 
         var card = root.AddPlate($"cards/house-{number}", Place.At(0, 24));

@@ -8,7 +8,7 @@ using Pellowyn.Engine.UI;
 
 namespace Pellowyn.Content.Overlays;
 
-/// <summary>The four wordless panels that open a new game, dealt one after another onto the morning sky.</summary>
+/// <summary>The four wordless panels that open a new game, dealt one after another onto the evening sky.</summary>
 internal static class ComicTemplate
 {
     private const int PanelCount = 4;
@@ -22,12 +22,11 @@ internal static class ComicTemplate
     {
         // Just behind the loader, which fades away over it.
         root.Add(new Canvas { Layer = Layers.Overlay, Order = -1 });
-        AddSky(root.AsScreen());
+        root.AsScreen().AddImage("backdrops/loader", Place.Fill());
 
         var pages = root.AddBox("Pages", Place.Fill()).Inactive();
         pages.Add(new OpacityGroup());
-        AddSky(pages);
-        pages.AddShade();
+        pages.AddEveningSky();
         for (var i = 0; i < PanelCount; i++)
         {
             var panel = pages.AddImage($"comic/panel-{i + 1}", Place.Top(FirstPanelDown + (i * PanelPitch)));
@@ -40,8 +39,6 @@ internal static class ComicTemplate
         pages.AddBox("Continue", Place.Fill()).Add(new Button());
         return root;
     });
-
-    private static void AddSky(SceneObject parent) => parent.AddImage("backdrops/loader", Place.Fill());
 
     /// <summary>Brings a piece in from the left (-1), the right (1) or nowhere (0), and leaves it slightly askew.</summary>
     private static void Deal(Renderer piece, float delay, int side)

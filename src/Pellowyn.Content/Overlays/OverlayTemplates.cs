@@ -1,6 +1,5 @@
 using Pellowyn.Content.Figures;
 using Pellowyn.Content.Kit;
-using Pellowyn.Engine;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
@@ -15,14 +14,16 @@ namespace Pellowyn.Content.Overlays;
 internal sealed class OverlayTemplates(FigureTemplates figures)
 {
     private const float LogoDown = 520;
-    private const float CaptionUp = 300;
-    private const float PugUp = 468;
+    private const float CaptionUp = 156;
+    private const float PlankWidth = 528;
+    private const float PugUp = 348;
     private const float PugSide = 280;
     private const float DotSeconds = 0.3f;
     private const float PolicyWidth = 936;
-    private const float PolicyHeight = 828;
-    private const float PolicyUp = 600;
+    private const float PolicyHeight = 948;
+    private const float PolicyUp = 546;
     private const float PolicyTextWidth = 780;
+    private const float FriendSide = 252;
 
     public static Template<Canvas> ShadeCanvas => CanvasOn(Layers.Shade);
 
@@ -68,18 +69,18 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
         var view = loader.AddBox("Policy", Place.Fill()).Inactive();
         var panel = view.AddPanel("policy.title", Place.Bottom(PolicyUp).Sized(PolicyWidth, PolicyHeight), "ui/ribbon-green").Body;
 
-        var friends = panel.AddRow("Friends", Place.Top(204).Sized(PolicyTextWidth, 192), spacing: 12);
+        var friends = panel.AddRow("Friends", Place.Top(228).Sized(PolicyTextWidth, FriendSide), spacing: 0);
         foreach (var species in (string[])["rabbit", "pig", "duck"])
         {
-            friends.AddImage($"animals/{species}", Place.Middle.Sized(192));
+            friends.AddImage($"animals/{species}", Place.Middle.Sized(FriendSide));
         }
 
-        panel.AddText("policy.promise", Theme.Body, Theme.BodyText, Place.Top(372).Sized(PolicyTextWidth, 120));
-        var terms = panel.AddText("policy.terms", Theme.Remark, 36, Place.Top(510).Sized(PolicyTextWidth, 132)).Label;
+        panel.AddText("policy.promise", Theme.Body, Theme.BodyText, Place.Top(444).Sized(PolicyTextWidth, 120));
+        var terms = panel.AddText("policy.terms", Theme.Remark, 36, Place.Top(594).Sized(PolicyTextWidth, 132)).Label;
         terms.SceneObject.Add(new TouchArea());
         terms.SceneObject.Add(new TextWithLinkView { Text = terms });
 
-        var accept = panel.AddButton("Accept", ButtonKind.Go, Place.Bottom(156).Sized(540, 144), "policy.accept");
+        var accept = panel.AddButton("Accept", ButtonKind.Go, Place.Bottom(168).Sized(540, 144), "policy.accept");
         accept.SceneObject.Pulsing(amount: 0.02f);
         return (view.Add(new View { Animator = view.AddPop(panel) }), accept);
     }
@@ -89,6 +90,7 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
         var pug = loader.AddBox("Pug", Place.Bottom(PugUp).Sized(PugSide));
         figures.AddPug(pug);
         pug.Get<Animator>().SetInteger(PugView.State, (int)PugPose.Running);
-        return loader.AddLabel("Caption", Theme.Title, Theme.TitleText, Place.Bottom(CaptionUp).Sized(Screen.Width, 96));
+        loader.AddPlate("ui/plank", Place.Bottom(CaptionUp - 6).Sized(PlankWidth, 132));
+        return loader.AddLabel("Caption", Theme.Title, Theme.LargeText, Place.Bottom(CaptionUp).Sized(PlankWidth, 96));
     }
 }

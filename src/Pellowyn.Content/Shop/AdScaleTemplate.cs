@@ -15,9 +15,9 @@ internal static class AdScaleTemplate
     private const float PictureTop = 42;
     private const float PictureHeight = 480;
     private const float Width = 900;
-    private const float BarWidth = 660;
+    private const float BarWidth = 648;
     private const float BarHeight = 48;
-    private static readonly Place BarPlace = Place.Bottom(54, 24).Sized(BarWidth, BarHeight);
+    private static readonly Place BarPlace = Place.Bottom(54, 12).Sized(BarWidth, BarHeight);
     private static readonly Place ButtonPlace = Place.Bottom(72).Sized(624, 132);
 
     public static SceneObject AddOfferPicture(this SceneObject page, string sprite, string title, string ribbon)
@@ -36,7 +36,7 @@ internal static class AdScaleTemplate
         timer.SceneObject.AddImage("icons/hourglass", Place.Left(-54).Sized(96));
         return page.Add(new RewardedAdScaleView
         {
-            AdsCounter = tray.AddLabel("Progress", Theme.Body, Theme.BodyText, Place.BottomLeft(78, 56).Sized(120, 72)),
+            AdsCounter = tray.AddLabel("Progress", Theme.Body, Theme.BodyText, Place.BottomLeft(72, 56).Sized(108, 72)),
             Bar = tray.AddPlate("ui/bar-track", BarPlace).AddImage("ui/bar-green", Place.Fill()),
             AdsProgress = tray.AddRow("Notches", BarPlace, spacing: 0).Transform,
             AdsProgressElementTemplate = Notch(BarWidth / config.AdRewards.Max(milestone => milestone.Cost)),

@@ -108,8 +108,8 @@ internal sealed class ShopTemplates(PellowynGame game)
         var face = button.Face();
         face.AddImage("ui/inset", Place.Fill());
         var selected = face.AddPlate("ui/tab-selected", Place.Fill());
-        face.AddImage(icon, Place.Left(54, 3).Sized(72));
-        face.AddText($"shop.tab.{name}".ToLowerInvariant(), Theme.Body, 38, Place.Fill(92, 12, 20, 18));
+        face.AddImage(icon, Place.Left(50, 3).Sized(64));
+        face.AddText($"shop.tab.{name}".ToLowerInvariant(), Theme.Body, 38, Place.Fill(90, 12, 18, 18));
         return (new ShopView.NavScreen(button, selected, page), face.AddCornerAlert(alerts));
     }
 

@@ -11,11 +11,17 @@ namespace Pellowyn.Content.Tutorials;
 /// <summary>The glove, its trail, and the bubble in which the pug explains things.</summary>
 internal sealed class TutorialViewTemplate(PellowynGame game)
 {
-    private const float BubbleWidth = 984;
-    private const float BubbleHeight = 132;
+    private const float BubbleWidth = 1020;
+    private const float BubbleHeight = 168;
     private const float BubbleUp = 576;
-    private const float PortraitSide = 144;
-    private const float TextSize = 40;
+
+    // The tour stands the block at set heights. From there, these two bring the bubble under the bestiary's title and
+    // wholly over the first barn's buttons.
+    private const float BlockHeight = 300;
+    private const float BubbleDrop = 66;
+
+    private const float PortraitSide = 156;
+    private const float TextSize = 44;
     private const float TrailWidth = 36;
     private const float HandSpeed = 520;
 
@@ -23,9 +29,10 @@ internal sealed class TutorialViewTemplate(PellowynGame game)
     {
         // Hung from the top, because the level's screen gives up its bottom edge to the banner.
         Place.Top(Screen.Height / 2).ApplyTo(root, Screen.Size);
-        var block = root.AddBox("TextBlock", Place.At(0, BubbleUp).Sized(BubbleWidth, BubbleHeight));
-        var bubble = block.AddPlate("ui/bubble", Place.Fill(left: PortraitSide / 4, 0, 0, 0));
-        block.AddImage("brand/icon", Place.Left(PortraitSide / 2).Sized(PortraitSide)).SceneObject.Rocking(degrees: 3);
+        var block = root.AddBox("TextBlock", Place.At(0, BubbleUp + BubbleDrop).Sized(BubbleWidth, BlockHeight));
+        var speech = block.AddBox("Speech", Place.At(0, -BubbleDrop).Sized(BubbleWidth, BubbleHeight));
+        var bubble = speech.AddPlate("ui/speech", Place.Fill(left: PortraitSide / 4, 0, 0, 0));
+        speech.AddImage("brand/icon", Place.Left(PortraitSide / 2).Sized(PortraitSide)).SceneObject.Rocking(degrees: 3);
 
         return root.Add(new TutorialView
         {
@@ -36,7 +43,7 @@ internal sealed class TutorialViewTemplate(PellowynGame game)
             CanvasGroup = root.Add(new OpacityGroup()),
             TextBlock = block.Transform,
             TextBack = bubble.Add(new OpacityGroup()),
-            Localization = block.AddText(null, Theme.Body, TextSize, Place.Fill(PortraitSide + 12, 10, 24, 10)),
+            Localization = speech.AddText(null, Theme.Plain(Color.White), TextSize, Place.Fill(PortraitSide + 12, 30, 42, 36)),
             AllCellsLoc = new LocalizedString("tutorial.allCells"),
             PointerLine = AddTrail(root),
             Pointer = AddHand(root),
@@ -46,7 +53,7 @@ internal sealed class TutorialViewTemplate(PellowynGame game)
 
     private static Transform AddTrail(SceneObject root)
     {
-        var trail = root.AddImage("ui/rounded", Place.TopLeft(0, 0).Sized(0, TrailWidth)).Tinted(Theme.Gold.WithAlpha(0.85f));
+        var trail = root.AddImage("ui/rounded", Place.TopLeft(0, 0).Sized(0, TrailWidth)).Tinted(Theme.Orange);
         trail.Transform.Pivot = new Vector2(0, 0.5f);
         return trail.Transform;
     }

@@ -32,6 +32,9 @@ public sealed class BestiaryEntryView : View
     /// <summary>Takes the number of the level that brings the animal as its one argument.</summary>
     public required LocalizedText UnlockLevel { private get; init; }
 
+    /// <summary>Stands in for the level on the card of a skin that no level brings.</summary>
+    public required SceneObject UnlockHint { private get; init; }
+
     public required LocalizedText Name { private get; init; }
 
     public required Transform AnimalContainer { private get; init; }
@@ -99,6 +102,7 @@ public sealed class BestiaryEntryView : View
     {
         UnlockLevel.SetArguments(ViewModel.UnlockLevel);
         UnlockLevel.SetActive(ViewModel.UnlockLevel is not null);
+        UnlockHint.SetActive(ViewModel.UnlockLevel is null);
     }
 
     private void UnlockEntry(IAsyncEnumerable<bool> isOpen)

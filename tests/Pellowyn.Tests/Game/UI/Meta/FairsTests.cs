@@ -209,6 +209,21 @@ public sealed class FairsTests : IDisposable
         ];
     }
 
+    [Fact]
+    public void ADoubleClickOnCollectStartsNoAdvertisement()
+    {
+        Open(Running("Market", "PigOriginal", minutesLeft: 0), Running("Regatta", "CatOriginal", minutesLeft: 50));
+        var collect = _game.Buttons.Single(button => button.Name == "FairsView/Collect").Position;
+
+        _game.Tap(collect);
+        _game.Wait(0.25);
+        _game.Tap(collect);
+        _game.Wait(1);
+
+        Assert.True(_game.CanTap("Refresh"));
+        Assert.Empty(_game.Events("adStarted"));
+    }
+
     private static FairState Running(string fair, string skin, int minutesLeft) =>
         new(fair) { IsOngoing = true, AssignedAnimal = skin, EndTime = Clock.Now.AddMinutes(minutesLeft) };
 
