@@ -40,6 +40,8 @@ internal sealed class TextBlock : IDisposable
 
     public bool Overflows { get; }
 
+    public float FontSize => _fontSize;
+
     public string? LinkAt(Vector2 point) =>
         Place()
             .Where(placed => MathF.Abs(point.Y - placed.Pen.Y + (BaselineDrop * _fontSize)) <= LineHeight * _fontSize / 2)

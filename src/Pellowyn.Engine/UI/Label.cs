@@ -36,6 +36,9 @@ public sealed class Label : Renderer, ILayoutController
     /// <summary>True when the text doesn't fit even at its smallest size.</summary>
     public bool Overflows => Block.Overflows;
 
+    /// <summary>The size that the text has shrunk to, or <see cref="FontSize"/> if it fits as it is.</summary>
+    public float FittedSize => Block.FontSize;
+
     private ShapedText Shaped
     {
         get

@@ -1,0 +1,39 @@
+using Pellowyn.Playtest;
+
+namespace Pellowyn.Tests.Content.Looks;
+
+/// <summary>Every screen, popup and notice of the game, each reached by playing.</summary>
+internal static class Gallery
+{
+    /// <summary>Each walk takes a new game from scene to scene, and names a scene while it is on the screen.</summary>
+    private static readonly Func<HeadlessGame, IEnumerable<string>>[] Walks =
+    [
+        LevelWalks.FirstStart,
+        LevelWalks.Tour,
+        LevelWalks.Lessons,
+        LevelWalks.Boards,
+        LevelWalks.Popups,
+        LevelWalks.Rewards,
+        LevelWalks.Rating,
+        LevelWalks.Challenges,
+        MenuWalks.Chapters,
+        MenuWalks.Settings,
+        MenuWalks.Shop,
+        MenuWalks.Bestiary,
+        MenuWalks.Challenges,
+        MenuWalks.Fairs,
+    ];
+
+    /// <summary>Plays the whole gallery, and stops for a look at each scene.</summary>
+    public static void Visit(Action<HeadlessGame, string> look)
+    {
+        foreach (var walk in Walks)
+        {
+            using var game = new HeadlessGame();
+            foreach (var scene in walk(game))
+            {
+                look(game, scene);
+            }
+        }
+    }
+}
