@@ -12,7 +12,7 @@ internal static class GoalTemplates
 {
     private const float Width = 168;
     private const float Height = 92;
-    private const float IconSide = 58;
+    private const float IconSide = 54;
     private const float IconInset = 12;
     private const float PlateScale = 1.2f;
     private const float RopeSpread = 48;
@@ -60,7 +60,7 @@ internal static class GoalTemplates
     {
         Place.Middle.Sized(Width * scale, Height * scale).ApplyTo(root);
         var card = root.AddImage("ui/bubble", Place.Fill()).Tinted(Theme.Cream).SceneObject;
-        var valuePlace = Place.Fill((IconInset + IconSide) * scale, 10, 10, 10);
+        var valuePlace = Place.Fill((IconInset + IconSide + 6) * scale, 10, 10, 10);
         var animator = root.Add(new Animator())
             .Add(new AnimatorState("Rest", 0))
             .Add(new AnimatorState(GoalView.PingTrigger, PingSeconds, time => card.Ring(time / PingSeconds)));

@@ -12,7 +12,7 @@ namespace Pellowyn.Content.Menu;
 internal sealed class MenuBackgroundTemplate(PellowynGame game)
 {
     private const float AnimalCooldown = 1.7f;
-    private const float SpawnDown = 1248;
+    private const float SpawnDown = 1230;
     private const float SpawnBeyondEdge = 140;
     private const float SignDown = 648;
 

@@ -98,7 +98,7 @@ internal static class LevelWalks
         game.Draw("3,0 3,1 3,2");
         game.Draw("0,0 0,1 1,1 1,2 2,2");
         game.WaitUntil(() => game.Texts.Contains("Fill every tile!"));
-        yield return game.After(0.5, "fill-tip");
+        yield return game.After(1, "fill-tip");
         game.Press("Pause");
         yield return "pause";
         game.Press("Settings");

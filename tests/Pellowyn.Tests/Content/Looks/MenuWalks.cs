@@ -1,4 +1,5 @@
 using Pellowyn.Engine;
+using Pellowyn.Engine.Localization;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game;
@@ -102,8 +103,15 @@ internal static class MenuWalks
         yield return "challenges";
         game.Press("PlayDaily");
         yield return "daily";
-        game.Press("Back", "PlayWeekly");
-        yield return "weekly";
+
+        // A page writes its dates as it opens.
+        foreach (var locale in Localizer.Current.Locales)
+        {
+            game.Press("Back");
+            Localizer.Current.SelectedLocale = locale;
+            game.Press("PlayWeekly");
+            yield return $"weekly-{locale.Code}";
+        }
 
         (game.Player.TimeRushDate, game.Player.TimeRushAttempts.Value) = (Clock.Now, 0);
         (game.Player.TimeRushAdDate, game.Player.TimeRushAdWatched) = (Clock.Now, 2);
