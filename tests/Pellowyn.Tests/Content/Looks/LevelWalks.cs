@@ -92,7 +92,7 @@ internal static class LevelWalks
     {
         game.WithProgress(0).Player.Boosters[BoosterType.Recover] = 1;
         game.Player.Boosters[BoosterType.Hint] = game.Player.Boosters[BoosterType.AddTime] = 0;
-        game.LoadStage(LevelScenes.Meadow("\"UseAllCellsGoal\":true,\"UseAnimalsGoals\":true,\"UseTimer\":true,\"Timer\":20,", 9));
+        game.LoadStage(LevelScenes.Meadow("\"UseAnimalsGoals\":true,\"UseTimer\":true,\"Timer\":20,", rabbitGoal: 9));
         yield return game.After(0.8, "plates");
         game.WaitForPlay();
         game.Draw("3,0 3,1 3,2");
