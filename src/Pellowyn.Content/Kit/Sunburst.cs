@@ -8,7 +8,6 @@ namespace Pellowyn.Content.Kit;
 internal sealed class Sunburst : Renderer
 {
     private const int RayCount = 14;
-    private const float RaySpacing = 360f / RayCount;
 
     private static readonly Color RayColor = Color.White.WithAlpha(0.13f);
 
@@ -34,7 +33,13 @@ internal sealed class Sunburst : Renderer
 
         for (var ray = 0; ray < RayCount; ray++)
         {
-            painter.FillSector(Vector2.Zero, Transform.Size.X / 2, ray * RaySpacing, RaySpacing / 2, RayColor);
+            painter.FillTriangle(Vector2.Zero, RimPoint(ray), RimPoint(ray + 0.5f), RayColor);
         }
+    }
+
+    private Vector2 RimPoint(float rays)
+    {
+        var (sin, cos) = float.SinCos(MathF.Tau * rays / RayCount);
+        return Transform.Size.X / 2 * new Vector2(cos, sin);
     }
 }

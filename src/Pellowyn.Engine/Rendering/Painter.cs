@@ -16,6 +16,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPath _unitTriangle = SKPath.ParseSvgPathData("M0 0H1L0 1Z");
     private readonly Dictionary<(SKColor, SKBlendMode), SKColorFilter> _filters = [];
     private SKCanvas _canvas = null!;
     private Matrix3x2 _toDevice;
@@ -84,14 +85,14 @@ public sealed class Painter : IDisposable
     public void DrawArc(Vector2 center, float radius, float startAngle, float sweep, float width, Color color)
     {
         SetMatrix(Matrix3x2.Identity);
-        _canvas.DrawArc(OvalOf(center, radius), startAngle, sweep, useCenter: false, Shape(color, width));
+        var oval = new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
+        _canvas.DrawArc(oval, startAngle, sweep, useCenter: false, Shape(color, width));
     }
 
-    /// <summary>A slice of a disc; the angles are those of <see cref="DrawArc"/>.</summary>
-    public void FillSector(Vector2 center, float radius, float startAngle, float sweep, Color color)
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
-        SetMatrix(Matrix3x2.Identity);
-        _canvas.DrawArc(OvalOf(center, radius), startAngle, sweep, useCenter: true, Shape(color, 0));
+        SetMatrix(new Matrix3x2(b.X - a.X, b.Y - a.Y, c.X - a.X, c.Y - a.Y, a.X, a.Y));
+        _canvas.DrawPath(_unitTriangle, Shape(color, 0));
     }
 
     public void Dispose()
@@ -99,6 +100,7 @@ public sealed class Painter : IDisposable
         Rasters.Dispose();
         _imagePaint.Dispose();
         _shapePaint.Dispose();
+        _unitTriangle.Dispose();
         ClearFilters();
     }
 
@@ -124,9 +126,6 @@ public sealed class Painter : IDisposable
     private static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
-
-    private static SKRect OvalOf(Vector2 center, float radius) =>
-        new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
 
     private static float ScaleOf(Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
