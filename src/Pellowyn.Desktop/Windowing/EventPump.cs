@@ -9,7 +9,7 @@ namespace Pellowyn.Desktop.Windowing;
 /// <summary>Hands what happens to the window to the game as touches, the back key, text and focus.</summary>
 internal sealed unsafe class EventPump(GameWindow window, Runtime runtime)
 {
-    // SDL reports the first finger of a real touch as the mouse as well, so the mouse is the only touch there is.
+    // The first finger of a real touch is reported as the mouse as well, so the mouse is the only touch there is.
     private const long MouseTouch = 0;
 
     private bool _hasFocus = true;

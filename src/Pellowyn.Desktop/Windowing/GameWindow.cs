@@ -135,6 +135,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // With X's input extension a quick click arrives twice under window managers that look at each click first.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // The last drivers that SDL tries always succeed, and show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
