@@ -89,7 +89,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = icon.ToPixels(IconSide))
         {
-            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSide * sizeof(uint));
+            const int RowBytes = IconSide * sizeof(uint);
+            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, RowBytes);
             SDL_SetWindowIcon(_window, picture);
             SDL_DestroySurface(picture);
         }

@@ -37,7 +37,7 @@ internal sealed class Margins(Sprite tile) : IDisposable
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, screen.Height * ShadowInScreenHeights);
         using var shadow = new SKPaint { MaskFilter = blur };
 
-        using var surface = SKSurface.Create(new SKImageInfo(window.X, window.Y, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        using var surface = SKSurface.Create(new SKImageInfo(window.X, window.Y).WithAlphaType(SKAlphaType.Opaque));
         surface.Canvas.DrawPaint(wallpaper);
         surface.Canvas.DrawRect(screen.Area, shadow);
         return surface.Snapshot();

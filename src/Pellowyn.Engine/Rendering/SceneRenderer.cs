@@ -55,7 +55,8 @@ public sealed class SceneRenderer : IDisposable
     {
         for (var i = items.Length - 1; i > 0; i--)
         {
-            if (items[i] is { Alpha: >= 1, ToScreen.M12: 0, Component: Image { Sprite: null, Alpha: >= 1, FillAmount: >= 1 } fill }
+            if (items[i] is { Alpha: >= 1, ToScreen.M12: 0 }
+                && items[i].Component is Image { Sprite: null, Alpha: >= 1, FillAmount: >= 1 } fill
                 && fill.Transform.Rect.Transformed(items[i].ToScreen).Intersect(items[i].Clip) == Screen.Bounds)
             {
                 return items[i..];
@@ -65,7 +66,8 @@ public sealed class SceneRenderer : IDisposable
         return items;
     }
 
-    private static void Clip(SKCanvas canvas, Rect area) => canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
+    private static void Clip(SKCanvas canvas, Rect area) =>
+        canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
 
     private void FollowScale(float scale)
     {

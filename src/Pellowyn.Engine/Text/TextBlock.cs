@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pellowyn.Engine.Text;
 
-/// <summary>A text set in a frame at the largest size that fits. Its points count from the frame's top left, y downwards.</summary>
+/// <summary>A text set in a frame at the largest size that fits. Its points count from the top left, y downwards.</summary>
 internal sealed class TextBlock : IDisposable
 {
     private const float LineHeight = 1.16f;
@@ -57,7 +57,8 @@ internal sealed class TextBlock : IDisposable
         {
             if (style.LipDepth > 0)
             {
-                painter.DrawGlyphs(glyphs, topLeft - new Vector2(0, style.LipDepth * _fontSize), style.Outline, stroke, isTinted: false);
+                var lip = topLeft - new Vector2(0, style.LipDepth * _fontSize);
+                painter.DrawGlyphs(glyphs, lip, style.Outline, stroke, isTinted: false);
             }
 
             painter.DrawGlyphs(glyphs, topLeft, style.Outline, stroke, isTinted: false);

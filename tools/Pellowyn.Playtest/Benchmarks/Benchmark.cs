@@ -27,7 +27,7 @@ internal sealed class Benchmark
         (_game, _meter) = (game, meter);
 
         // Only a stage with a star is followed by the victory screen.
-        _largest = Levels(game)
+        _largest = game.Game.Assets.Levels.AllLevels
             .SelectMany((level, i) => level.Stages.Select((stage, j) => (Level: i + 1, Number: j + 1, Stage: stage)))
             .Where(entry => entry.Stage.Stars > 0)
             .MaxBy(entry => SizeOf(entry.Stage));
@@ -36,7 +36,7 @@ internal sealed class Benchmark
     public static void Run(TextWriter output)
     {
         using var game = new HeadlessGame();
-        game.WithProgress(Levels(game).Count()).Player.RatedGame = true;
+        game.WithProgress(game.Game.Assets.Levels.AllLevels.Count()).Player.RatedGame = true;
         game.Step();
         game.Draw();
         using var process = Process.GetCurrentProcess();
@@ -53,9 +53,6 @@ internal sealed class Benchmark
             throw new PlaytestException($"The game logged an error while it was measured: {error}");
         }
     }
-
-    private static IEnumerable<Level> Levels(HeadlessGame game) =>
-        game.Game.Assets.Levels.Chapters.SelectMany(chapter => chapter.Levels);
 
     private static (int Cells, int Animals, int Crossings) SizeOf(Stage stage) => (
         stage.Width * stage.Height,
@@ -91,9 +88,10 @@ internal sealed class Benchmark
     /// <summary>Opens it as a stage that was never passed, because a replay is celebrated with less.</summary>
     private void OpenLargestStage()
     {
+        var level = _game.Game.Assets.Levels.AllLevels.ElementAt(_largest.Level - 1);
         var progress = _game.Player.GetProgress(LevelMode.Normal)[_largest.Level - 1];
         progress.StagesCleared = _largest.Number - 1;
-        progress.Stars = Levels(_game).ElementAt(_largest.Level - 1).Stages.Take(_largest.Number - 1).Sum(stage => stage.Stars);
+        progress.Stars = level.Stages.Take(_largest.Number - 1).Sum(stage => stage.Stars);
         _game.OpenStage(_largest.Level, _largest.Number);
         _game.Wait(SettlingSeconds);
     }
@@ -101,7 +99,8 @@ internal sealed class Benchmark
     /// <summary>The finger goes to and fro along the longest opening of a solution, ten cells a second.</summary>
     private JsonObject MeasureDrawing()
     {
-        var route = _largest.Stage.Animals.Select(OpeningOf).MaxBy(cells => cells.Count())!.Select(_game.Board.PositionOf).ToList();
+        var opening = _largest.Stage.Animals.Select(OpeningOf).MaxBy(cells => cells.Count())!;
+        var route = opening.Select(_game.Board.PositionOf).ToList();
         var framesOneWay = (route.Count - 1) * FramesPerCell;
         var frames = 0;
         var longestPath = 0;

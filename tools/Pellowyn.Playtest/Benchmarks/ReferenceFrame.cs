@@ -19,9 +19,11 @@ internal sealed class ReferenceFrame : IDisposable
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Width, Height));
     private readonly SKImage _backdrop = Paint(Width, Height, canvas => canvas.Clear(SKColors.YellowGreen));
     private readonly SKImage _sprite = Paint(SpriteSide, SpriteSide, DrawBall);
-    private readonly SKTypeface _typeface = SKTypeface.FromFile(Path.Combine(HeadlessGame.ContentFolder, "fonts", "Nunito-ExtraBold.ttf"));
+    private readonly SKTypeface _typeface =
+        SKTypeface.FromFile(Path.Combine(HeadlessGame.ContentFolder, "fonts", "Nunito-ExtraBold.ttf"));
     private readonly SKPaint _fill = new() { Color = SKColors.White, IsAntialias = true };
-    private readonly SKPaint _outline = new() { Color = SKColors.SaddleBrown, IsAntialias = true, IsStroke = true, StrokeWidth = 5 };
+    private readonly SKPaint _outline =
+        new() { Color = SKColors.SaddleBrown, IsAntialias = true, IsStroke = true, StrokeWidth = 5 };
     private readonly SKFont _font;
 
     public ReferenceFrame() => _font = new SKFont(_typeface, 28);
