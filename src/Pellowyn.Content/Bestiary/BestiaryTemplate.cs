@@ -25,7 +25,7 @@ internal sealed class BestiaryTemplate(PellowynGame game)
     public Template<BestiaryView> Screen => new(root =>
     {
         var album = root.AsScreen().AddBox("Album", MenuLayout.TabArea);
-        album.AddPlate("ui/panel", Place.Fill(18, 48, 18, 6));
+        album.AddTabPanel();
         var grid = new GridLayout { Columns = 2, CellSize = CardSize, Spacing = Gap, Padding = Padding, FitsContent = true };
         var list = album.AddList("Cards", Place.Fill(60, 90, 60, 56), grid);
         album.AddRibbon("menu.bestiary", Place.Top(78).Sized(660, 140), "ui/ribbon-purple");

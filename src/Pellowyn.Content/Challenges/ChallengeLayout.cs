@@ -35,7 +35,7 @@ internal static class ChallengeLayout
     public static SceneObject AddBoard(this SceneObject screen, string title, string ribbon)
     {
         var board = screen.AddBox("Board", MenuLayout.TabArea);
-        board.AddPlate("ui/panel", Place.Fill(18, 48, 18, 6));
+        board.AddTabPanel();
         board.AddRibbon(title, Place.Top(78).Sized(660, 140), ribbon);
         return board;
     }

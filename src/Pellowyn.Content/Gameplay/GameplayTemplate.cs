@@ -70,7 +70,8 @@ internal sealed class GameplayTemplate(PellowynGame game)
     });
 
     private static Button AddSpeedUp(SceneObject footer) =>
-        footer.AddButton("SpeedUp", ButtonKind.Neutral, Place.Bottom(FooterUp).Sized(420, 126), "level.faster", "icons/fast-forward");
+        footer.AddButton(
+            "SpeedUp", ButtonKind.Neutral, Place.Bottom(FooterUp).Sized(420, 126), "level.faster", "icons/fast-forward");
 
     /// <summary>The shop sells no end to the advertisements, so the button shows what it does lead to.</summary>
     private static Button AddNoAds(SceneObject footer)
@@ -108,7 +109,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
     }
 
     private static SceneObject AddPlate(SceneObject plates, string title, string ribbon) =>
-        plates.AddBox("Plate", Place.Middle.Sized(PlateWidth, 360)).AddPanel(title, Place.Fill(0, 48, 0, 0), ribbon).Body;
+        plates.AddBox("Plate", Place.Middle.Sized(PlateWidth, 360)).AddPanel(title, Place.Fill(0, 48, 0, 0), ribbon);
 
     private OpacityGroup AddBoosters(SceneObject footer)
     {

@@ -103,7 +103,7 @@ internal sealed class PopupTemplates(PellowynGame game, PugTemplates pugs)
         root.AsScreen().AddBox("Screen", Place.Fill()).Add(new TouchArea()).SceneObject;
 
     private static SceneObject AddPanel(SceneObject screen, string title, string ribbon) =>
-        screen.AddPanel(title, Place.Middle.Sized(PanelWidth, PanelHeight), ribbon).Body;
+        screen.AddPanel(title, Place.Middle.Sized(PanelWidth, PanelHeight), ribbon);
 
     private static SceneObject AddPicture(SceneObject panel, string sprite) =>
         panel.AddPlate(sprite, Place.Top(PictureTop + (Media.Sprite(sprite).Size.Y / 2)));

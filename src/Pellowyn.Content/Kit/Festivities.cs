@@ -27,17 +27,18 @@ public static class Festivities
         AddSunburst(parent.AddShade().Tinted(Theme.Twilight).SceneObject, haloRadius: 0, Screen.Height);
 
     /// <summary>Sparkles that twinkle here and there in the place, without end.</summary>
-    public static Particles AddSparkles(this SceneObject parent, Place place) => parent.AddBox("Sparkles", place).Add(new Particles
-    {
-        Sprite = Media.Sprite("effects/sparkle"),
-        Count = 10,
-        Size = new Spread(32, 76),
-        Lifetime = 1.5f,
-        Loops = true,
-        StartsFull = true,
-        ScaleOverLife = float.SinPi,
-        Colors = SparkColors,
-    });
+    public static Particles AddSparkles(this SceneObject parent, Place place) =>
+        parent.AddBox("Sparkles", place).Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/sparkle"),
+            Count = 10,
+            Size = new Spread(32, 76),
+            Lifetime = 1.5f,
+            Loops = true,
+            StartsFull = true,
+            ScaleOverLife = float.SinPi,
+            Colors = SparkColors,
+        });
 
     /// <summary>Little stars that shoot out about <paramref name="reach"/> from the place whenever they are played.</summary>
     public static Particles AddBurst(this SceneObject parent, Place place, float reach) =>
@@ -56,22 +57,23 @@ public static class Festivities
         });
 
     /// <summary>Confetti that is shot up from the place and flutters down whenever it is played.</summary>
-    public static Particles AddConfetti(this SceneObject parent, Place place) => parent.AddBox("Confetti", place).Add(new Particles
-    {
-        Sprite = Media.Sprite("effects/confetti"),
-        Count = 70,
-        Size = new Spread(24, 44),
-        Lifetime = 3.2f,
-        EmissionTime = 0.15f,
-        PlaysOnEnabled = false,
-        Speed = new Spread(700, 2600),
-        Direction = new Spread(15, 165),
-        Drag = 3.2f,
-        Gravity = new Vector2(0, -230),
-        Spin = new Spread(-360, 360),
-        Sway = 28,
-        Colors = ConfettiColors,
-    });
+    public static Particles AddConfetti(this SceneObject parent, Place place) =>
+        parent.AddBox("Confetti", place).Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/confetti"),
+            Count = 70,
+            Size = new Spread(24, 44),
+            Lifetime = 3.2f,
+            EmissionTime = 0.15f,
+            PlaysOnEnabled = false,
+            Speed = new Spread(700, 2600),
+            Direction = new Spread(15, 165),
+            Drag = 3.2f,
+            Gravity = new Vector2(0, -230),
+            Spin = new Spread(-360, 360),
+            Sway = 28,
+            Colors = ConfettiColors,
+        });
 
     /// <summary>A light confetti fall over a whole screen, without end.</summary>
     public static Particles AddConfettiFall(this SceneObject screen) =>

@@ -14,14 +14,15 @@ public static class Widgets
     private const float RibbonFold = 32;
     private const float RibbonInset = 96;
 
-    /// <summary>A panel that keeps touches from what lies behind it. Its cream starts 42 px in; the ribbon covers the top 90.</summary>
-    public static Panel AddPanel(this SceneObject parent, string? title, Place place, string ribbon = "ui/ribbon-red")
+    /// <summary>A titled panel that catches every touch. Its cream starts 42 px in; the ribbon covers the top 90.</summary>
+    public static SceneObject AddPanel(this SceneObject parent, string title, Place place, string ribbon = "ui/ribbon-red")
     {
         var body = parent.AddBox("Panel", place);
         body.Add(new Image { Sprite = Media.Sprite("ui/panel") });
         body.Add(new TouchArea());
         var ribbonPlace = Place.Top(20).Sized(body.Transform.Size.X - (2 * RibbonInset), RibbonHeight);
-        return new Panel(body, body.AddRibbon(title, ribbonPlace, ribbon));
+        body.AddRibbon(title, ribbonPlace, ribbon);
+        return body;
     }
 
     /// <summary>A title on a ribbon, which is the parent of the returned text. The place must have a size.</summary>
@@ -33,7 +34,7 @@ public static class Widgets
         return band.AddText(title, Theme.Title, Theme.TitleText * scale, textPlace);
     }
 
-    /// <summary>A number on a dark capsule, which is its parent, with an icon over the left end. The place must have a size.</summary>
+    /// <summary>A number on a dark capsule, its parent, with an icon over the left end. The place must have a size.</summary>
     public static Label AddCounter(this SceneObject parent, string icon, Place place)
     {
         var pill = parent.AddPlate("ui/pill", place);
@@ -57,7 +58,7 @@ public static class Widgets
         return badge;
     }
 
-    /// <summary>A list that scrolls up and down; its content is laid out by <paramref name="layout"/>, which should fit it.</summary>
+    /// <summary>A list that scrolls up and down, laid out by <paramref name="layout"/>, which should fit its content.</summary>
     public static ScrollView AddList(this SceneObject parent, string name, Place place, Layout layout)
     {
         var window = parent.AddBox(name, place);
@@ -68,6 +69,6 @@ public static class Widgets
         return window.Add(new ScrollView { Content = content.Transform });
     }
 
-    /// <summary>Makes a template's root cover the screen, so that the places below it have their real sizes while it is built.</summary>
+    /// <summary>Makes a template's root cover the screen, so that places below it have their real sizes at once.</summary>
     public static SceneObject AsScreen(this SceneObject root) => Place.Middle.ApplyTo(root, Engine.Screen.Size);
 }

@@ -22,6 +22,9 @@ internal static class MenuLayout
     /// <summary>What a tab's screen has to itself.</summary>
     public static Place TabArea => Place.Fill(0, TopBar, 0, TabBar);
 
+    /// <summary>The panel that fills a tab's area, with room above it for its ribbon.</summary>
+    public static SceneObject AddTabPanel(this SceneObject area) => area.AddPlate("ui/panel", Place.Fill(18, 48, 18, 6));
+
     public static Label AddTopCounter(this SceneObject screen, string icon, float x) =>
         screen.AddCounter(icon, Place.Top(TopBarMiddle, x).Sized(CounterWidth, CounterHeight));
 

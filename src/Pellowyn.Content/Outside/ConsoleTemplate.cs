@@ -19,7 +19,7 @@ internal static class ConsoleTemplate
     public static ConsoleLook Build(SceneObject root)
     {
         root.AsOutside(OutsideOrder.Console).AddShade();
-        var (body, _) = root.AddPanel("console.title", Place.Middle.Sized(936, 1260), "ui/ribbon-purple");
+        var body = root.AddPanel("console.title", Place.Middle.Sized(936, 1260), "ui/ribbon-purple");
         var column = new ColumnLayout { Spacing = Spacing, FitsContent = true };
         body.AddList("List", Place.Fill(48, 120, 48, 60), column);
         return root.Add(new ConsoleLook

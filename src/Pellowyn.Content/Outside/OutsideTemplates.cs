@@ -29,7 +29,7 @@ public static class OutsideTemplates
     {
         root.AsOutside(OutsideOrder.ReviewSheet).AddShade();
         var aboveBanner = Place.Bottom((SheetHeight / 2) + BannerLook.Height + 24);
-        var (body, _) = root.AddPanel("review.title", aboveBanner.Sized(SheetWidth, SheetHeight), "ui/ribbon-gold");
+        var body = root.AddPanel("review.title", aboveBanner.Sized(SheetWidth, SheetHeight), "ui/ribbon-gold");
         var stars = body.AddRow("Stars", Place.Top(180).Sized(SheetWidth, StarSize), spacing: 12);
         for (var star = 0; star < StarCount; star++)
         {

@@ -35,7 +35,8 @@ internal static class ComicTemplate
 
         var prompt = pages.AddBox("Prompt", Place.Bottom(102).Sized(Screen.Width, 96));
         prompt.Pulsing(amount: 0.03f);
-        Deal(prompt.AddText("comic.continue", Theme.Title, Theme.LargeText, Place.Fill()).Label, PanelCount * SecondsPerPanel, side: 0);
+        var words = prompt.AddText("comic.continue", Theme.Title, Theme.LargeText, Place.Fill()).Label;
+        Deal(words, PanelCount * SecondsPerPanel, side: 0);
         pages.AddBox("Continue", Place.Fill()).Add(new Button());
         return root;
     });

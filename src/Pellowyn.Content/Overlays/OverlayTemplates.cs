@@ -62,12 +62,13 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
         });
     });
 
-    private static Template<Canvas> CanvasOn(string layer) => new($"{layer}Canvas", root => root.Add(new Canvas { Layer = layer }));
+    private static Template<Canvas> CanvasOn(string layer) =>
+        new($"{layer}Canvas", root => root.Add(new Canvas { Layer = layer }));
 
     private static (View Policy, Button Accept) AddPolicy(SceneObject loader)
     {
         var view = loader.AddBox("Policy", Place.Fill()).Inactive();
-        var panel = view.AddPanel("policy.title", Place.Bottom(PolicyUp).Sized(PolicyWidth, PolicyHeight), "ui/ribbon-green").Body;
+        var panel = view.AddPanel("policy.title", Place.Bottom(PolicyUp).Sized(PolicyWidth, PolicyHeight), "ui/ribbon-green");
 
         var friends = panel.AddRow("Friends", Place.Top(228).Sized(PolicyTextWidth, FriendSide), spacing: 0);
         foreach (var species in (string[])["rabbit", "pig", "duck"])

@@ -56,7 +56,7 @@ internal sealed class SettingsTemplate(PellowynGame game)
     });
 
     private static SceneObject AddPanel(SceneObject slider, string title, float height) =>
-        slider.AddPanel(title, Place.At(0, 12).Sized(PanelWidth, height), "ui/ribbon-blue").Body;
+        slider.AddPanel(title, Place.At(0, 12).Sized(PanelWidth, height), "ui/ribbon-blue");
 
     private static SceneObject AddRows(SceneObject panel, float down) =>
         panel.AddBox("Rows", Place.Fill(0, down, 0, 0)).Add(Column()).SceneObject;

@@ -49,7 +49,7 @@ internal sealed class ShopTemplates(PellowynGame game)
     public Stall Build(SceneObject screen)
     {
         var body = screen.Inactive().AddBox("Stall", MenuLayout.TabArea);
-        body.AddPlate("ui/panel", Place.Fill(18, 48, 18, 6)).Add(new TouchArea());
+        body.AddTabPanel().Add(new TouchArea());
         body.AddPlate("ui/awning", Place.Top(AwningHeight / 2)).Add(new TouchArea());
         body.AddRibbon("menu.shop", Place.Top(54).Sized(516, 126), "ui/ribbon-gold");
         var bar = body.AddRow("Tabs", Place.Top(TabsDown).Sized(3 * TabWidth, TabHeight), spacing: 18);

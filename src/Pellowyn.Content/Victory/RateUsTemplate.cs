@@ -31,7 +31,7 @@ internal static class RateUsTemplate
         body.AddPop(body).Play(View.ShowState);
         body.AddRays(Place.Top(504), haloRadius: 360);
         figures.AddPug(body.AddBox("Pug", Place.Top(444).Sized(384)));
-        var panel = body.AddPanel("rate.title", Place.Top(1092).Sized(936, 900), "ui/ribbon-blue").Body;
+        var panel = body.AddPanel("rate.title", Place.Top(1092).Sized(936, 900), "ui/ribbon-blue");
 
         var rating = panel.AddBox("Rating", LayoutPlace);
         rating.AddText("rate.question", Theme.Body, 46, QuestionPlace);

@@ -10,7 +10,7 @@ public static class RewardPopupTemplate
     public static Template<RewardPopupView> Create() => new(root =>
     {
         root.AsScreen().AddShade();
-        var panel = root.AddPanel("reward.title", Place.Middle.Sized(720, 780), "ui/ribbon-gold").Body;
+        var panel = root.AddPanel("reward.title", Place.Middle.Sized(720, 780), "ui/ribbon-gold");
         panel.AddRays(Place.Top(288), haloRadius: 186, length: 186);
         panel.AddPlate("icons/gift", Place.Top(288).Sized(264)).Rocking();
         return root.Add(new RewardPopupView

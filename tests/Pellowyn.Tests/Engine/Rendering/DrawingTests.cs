@@ -73,7 +73,7 @@ public sealed class DrawingTests
     public void DrawingAnUnchangedScreenAgainAllocatesNothing()
     {
         using var bench = new Workbench();
-        var panel = bench.Canvas.AddPanel("skin.CatOriginal", Place.Middle.Sized(900, 700)).Body;
+        var panel = bench.Canvas.AddPanel("skin.CatOriginal", Place.Middle.Sized(900, 700));
         panel.AddButton("Go", ButtonKind.Go, Place.Bottom(150).Sized(500, 140), "skin.PigOriginal", "icons/play");
         panel.Add(new Particles
         {
