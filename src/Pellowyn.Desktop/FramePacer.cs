@@ -6,6 +6,13 @@ internal sealed class FramePacer(TimeProvider clock)
     private readonly long _origin = clock.GetTimestamp();
     private TimeSpan _lastFrame;
     private TimeSpan _nextFrame;
+    private TimeSpan _firstFrame;
+
+    /// <summary>How many frames have begun.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>The frames begun a second since the first, background included.</summary>
+    public double FrameRate => Frames < 2 ? 0 : (Frames - 1) / (_lastFrame - _firstFrame).TotalSeconds;
 
     private TimeSpan Now => clock.GetElapsedTime(_origin);
 
@@ -14,6 +21,11 @@ internal sealed class FramePacer(TimeProvider clock)
     {
         var previous = _lastFrame;
         _lastFrame = Now;
+        if (Frames++ == 0)
+        {
+            _firstFrame = _lastFrame;
+        }
+
         return (float)(_lastFrame - previous).TotalSeconds;
     }
 

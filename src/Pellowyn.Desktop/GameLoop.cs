@@ -5,6 +5,7 @@ using Pellowyn.Desktop.Integration;
 using Pellowyn.Desktop.Sound;
 using Pellowyn.Desktop.Windowing;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Platform;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.UI;
 using Pellowyn.LocalServices;
@@ -18,6 +19,7 @@ internal sealed class GameLoop : IDisposable
 
     private readonly GameWindow _window;
     private readonly Runtime _runtime;
+    private readonly ILog _log;
     private readonly EventPump _events;
     private readonly DesktopNotices _notices;
     private readonly StandIns _standIns;
@@ -26,10 +28,11 @@ internal sealed class GameLoop : IDisposable
     private readonly QuitSignals _signals = new();
     private Speakers? _speakers;
 
-    public GameLoop(GameWindow window, Runtime runtime)
+    public GameLoop(GameWindow window, Runtime runtime, ILog log)
     {
         _window = window;
         _runtime = runtime;
+        _log = log;
         _events = new EventPump(window, runtime);
         _notices = new DesktopNotices("notify-send", window.BringToFront);
         _standIns = new StandIns(_motor, _notices);
@@ -67,6 +70,12 @@ internal sealed class GameLoop : IDisposable
             _window.Draw(_renderer, margins);
             Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));
         }
+
+        // A line for whoever reports a slow game.
+        using var process = Process.GetCurrentProcess();
+        _log.Write(
+            LogLevel.Info,
+            $"Ends after {pacer.Frames} frames, {pacer.FrameRate:0.0} a second; at most {process.PeakWorkingSet64 >> 20} MB in memory.");
     }
 
     public void Dispose()

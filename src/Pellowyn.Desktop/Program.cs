@@ -49,7 +49,7 @@ internal static class Program
         var device = new DesktopDevice(folder, new SafeLinks(contentFolder), log);
         log.Write(LogLevel.Info, $"Pellowyn {device.AppVersion}, {window.Description}");
         using var runtime = new Runtime(new RuntimeOptions(device, log, TimeProvider.System, Random.Shared.Next()));
-        using var loop = new GameLoop(window, runtime);
+        using var loop = new GameLoop(window, runtime, log);
         loop.Run(contentFolder, device);
     }
 
