@@ -32,6 +32,7 @@ public sealed class GachaServiceTests
         var gacha = game.Providers.Gacha.Get();
         List<PullResult> results = [];
         gacha.PullResult.Subscribe(results.Add);
+        var collectedBefore = game.Events("newAnimalCollect").Count;
 
         for (var pull = 0; pull < 9; pull++)
         {
@@ -47,6 +48,17 @@ public sealed class GachaServiceTests
         var reports = game.Events("barnResult");
         Assert.Equal($"{results[0].Animal}_Hollywood", reports[0]["reward1"]);
         Assert.Equal(results[^1].Boosters!.Rewards[0].Gift.AssetName, reports[^1]["reward1"]);
+
+        // A new animal is reported in its own coat first, then in the costume that brought it.
+        IEnumerable<string> Collected(PullResult result) => result switch
+        {
+            { IsNewAnimal: true } => [$"{result.Animal}_Original", $"{result.Animal}_Hollywood"],
+            { IsNewSkin: true } => [$"{result.Animal}_Hollywood"],
+            _ => [],
+        };
+        Assert.Equal(
+            results.SelectMany(Collected),
+            game.Events("newAnimalCollect").Skip(collectedBefore).Select(report => report["animal"]));
     }
 
     [Theory]
