@@ -5,11 +5,6 @@ namespace Pellowyn.Engine;
 /// <summary>An upright rectangle, given by its lower-left corner and its size.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Size)
 {
-    public Rect(float x, float y, float width, float height)
-        : this(new Vector2(x, y), new Vector2(width, height))
-    {
-    }
-
     public Vector2 Max => Min + Size;
 
     public Vector2 Center => Min + (Size / 2);

@@ -25,7 +25,7 @@ public sealed class AndroidVibrator(IVibrator vibrator)
     public PredefinedEffect PredefinedEffect { get; private set; }
 
     /// <summary>Reads numbers separated by commas; a negative or unreadable one counts as 0.</summary>
-    public static long[] ParsePattern(string? pattern) => pattern is null ? [] : [.. pattern.Split(',').Select(ParseDuration)];
+    public static long[] ParsePattern(string? pattern) => string.IsNullOrEmpty(pattern) ? [] : [.. pattern.Split(',').Select(ParseDuration)];
 
     /// <summary>Finds out, once, what the device can do.</summary>
     public void Initialize()

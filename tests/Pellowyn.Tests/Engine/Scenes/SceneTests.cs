@@ -80,7 +80,7 @@ public sealed class SceneTests
         child.OffsetMin = new Vector2(10, 30);
         parent.Transform.Size = new Vector2(200, 100);
 
-        Assert.Equal(new Pellowyn.Engine.Rect(-90, -20, 190, 70), child.WorldRect);
+        Assert.Equal(new Pellowyn.Engine.Rect(new(-90, -20), new(190, 70)), child.WorldRect);
     }
 
     private sealed class Probe(List<string> calls) : Component

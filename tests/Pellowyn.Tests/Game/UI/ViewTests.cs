@@ -113,12 +113,12 @@ public sealed class ViewTests
     public void APanelKeepsOutOfTheNotch(bool isHalved, float inset)
     {
         using var game = SavedGames.InMenu();
-        game.Device.SafeArea = new Rect(0, 0, Screen.Width, Screen.Height - 80);
+        game.Device.SafeArea = new Rect(default, new(Screen.Width, Screen.Height - 80));
         var panel = game.Providers.UI.Get().Canvas.SceneObject.AddBox("Panel", Place.Fill());
 
         panel.Add(new SafeAreaFitter { UIProvider = game.Providers.UI, Target = panel.Transform, HalfAdjustment = isHalved });
 
-        Assert.Equal(new Rect(0, 0, Screen.Width, Screen.Height - inset), panel.Transform.WorldRect);
+        Assert.Equal(new Rect(default, new(Screen.Width, Screen.Height - inset)), panel.Transform.WorldRect);
     }
 
     private static Popup CreateView()

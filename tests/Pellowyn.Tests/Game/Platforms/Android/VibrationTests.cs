@@ -70,6 +70,7 @@ public sealed class VibrationTests
     {
         Assert.Equal([10, 0, 0, 30], AndroidVibrator.ParsePattern(" 10, x ,-5 ,  30 "));
         Assert.Empty(AndroidVibrator.ParsePattern(null));
+        Assert.Empty(AndroidVibrator.ParsePattern(""));
     }
 
     private static AndroidVibrator Probe(IVibrator device)
