@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Checking;
 using Pellowyn.Content.Stages;
+using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 
@@ -105,6 +107,18 @@ public sealed class CheckerTests
                 new("the chapters", "some stage must give a recovery booster"),
             },
             Checker.Check([.. shelves]).ToHashSet());
+    }
+
+    [Fact]
+    public void TheStagesBringInEachSpeciesAtTheLevelWhereTheGamePresentsIt()
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessGame.ContentFolder, "config", "animals.json")))!;
+        var joins = config["Species"]!.AsArray().Select(entry => (Name: (string)entry!["Name"]!, Level: (int)entry["JoinsAtLevel"]!));
+
+        foreach (var level in Enumerable.Range(1, Curriculum.Chapters * Curriculum.LevelsPerChapter))
+        {
+            Assert.Equal(joins.Where(join => join.Level < level).Select(join => join.Name), Curriculum.SpeciesAt(level));
+        }
     }
 
     [Fact]
