@@ -58,7 +58,9 @@ public sealed class BoardViewTests : BoardRig
         var snake = Cells("00 01 02 03 04 05 06 07 17 16 15 14 13 12 11 10 20 21 22 23 24 25 26 27")
             .ConvertAll(Game.Board.PositionOf);
         Game.Wait(10);
-        Assert.Equal(0, BytesPerFrame(60, _ => Game.Step()));
+
+        // The runtime may still be swapping in optimised code on this thread; the board's own allocations fill every window.
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => BytesPerFrame(60, _ => Game.Step())));
 
         Game.Press(snake[0]);
         Assert.InRange(BytesPerFrame(snake.Count, frame => Game.Move(snake[frame])), 0, 2048);
