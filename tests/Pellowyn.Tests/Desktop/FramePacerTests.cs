@@ -30,6 +30,24 @@ public sealed class FramePacerTests
         Assert.Equal(TimeSpan.FromMilliseconds(20), pacer.EndFrame(50));
     }
 
+    [Fact]
+    public void TheRateCountsFromTheFirstFrameOn()
+    {
+        var pacer = new FramePacer(_clock);
+        Assert.Equal(0, pacer.FrameRate);
+
+        // The time before the first frame, the start-up, doesn't lower the rate.
+        _clock.Elapsed += TimeSpan.FromSeconds(5);
+        for (var frame = 0; frame < 121; frame++)
+        {
+            pacer.BeginFrame();
+            _clock.Elapsed += TimeSpan.FromSeconds(1.0 / 60);
+        }
+
+        Assert.Equal(121, pacer.Frames);
+        Assert.Equal(60, pacer.FrameRate, tolerance: 0.01);
+    }
+
     private sealed class Stopwatch : System.TimeProvider
     {
         public TimeSpan Elapsed { get; set; }
