@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Checking;
+using Pellowyn.Authoring.Stages.Solving;
 using Pellowyn.Content.Stages;
 using Pellowyn.Playtest;
 
@@ -119,6 +120,22 @@ public sealed class CheckerTests
         {
             Assert.Equal(joins.Where(join => join.Level < level).Select(join => join.Name), Curriculum.SpeciesAt(level));
         }
+    }
+
+    [Fact]
+    public void TheNewestPlayersTimeRushIsNoTighterThanTheHarderOnes()
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(HeadlessGame.ContentFolder, "config", "challenges.json")))!;
+
+        // The run's seconds against what a careful player needs for as many stages of its pool.
+        var shares = config["TimeRush"]!["Pools"]!.AsArray().Select(pool =>
+        {
+            var careful = Shipped.In($"{pool!["Stages"]}.json")
+                .Average(stage => Limits.CarefulSeconds(stage, Grader.Grade(stage)!.Value));
+            return (double)pool["Seconds"]! / ((int)pool["StagesCount"]! * careful);
+        }).ToList();
+
+        Assert.Equal(shares.Max(), shares[0]);
     }
 
     [Fact]
