@@ -116,6 +116,7 @@ internal sealed class GameplayTemplate(PellowynGame game)
         var row = footer.AddRow("Boosters", Place.Bottom(FooterUp).Sized(Screen.Width, BoosterSide), spacing: 60);
         AddBooster(row, BoosterType.Hint, "icons/hint");
         AddBooster(row, BoosterType.AddTime, "icons/add-time");
+        AddBooster(row, BoosterType.Recover, "icons/recovery");
         return row.Add(new OpacityGroup());
     }
 

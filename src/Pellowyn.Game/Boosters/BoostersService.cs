@@ -78,9 +78,11 @@ public sealed class BoostersService : Lifetime, IBoostersService
         }
     }
 
+    // Time, added or won back, is worth nothing on a stage without a clock.
     public bool IsBoosterActive(BoosterType type) =>
         _saveService.Data.Boosters.ContainsKey(type)
-        && (type != BoosterType.AddTime || _currentLevel is { HasStage: true, Stage.UseTimer: true });
+        && (type is not (BoosterType.AddTime or BoosterType.Recover)
+            || _currentLevel is { HasStage: true, Stage.UseTimer: true });
 
     public int GetBoosterGift(BoosterType type) => _rewardedBoosters.Remove(type, out var amount) ? amount : 0;
 

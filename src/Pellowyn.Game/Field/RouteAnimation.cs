@@ -96,7 +96,13 @@ internal sealed class RouteAnimation(
             step.Join(Lift(DeckLift));
         }
 
+        // However the animal came, it is behind the deck by the time it starts to shrink under it.
         var resize = NewSequence().AppendPause(moveDuration * (1 - settings.BridgeDistance));
+        if (isUnder)
+        {
+            resize.Append(Hide);
+        }
+
         return step.Join(resize.Append(Resize(grows: !isUnder)));
     }
 

@@ -34,6 +34,8 @@ public sealed class DefeatView : LevelPopup
     /// <summary>What stands in place of the recovery buttons in a time rush.</summary>
     public required SceneObject Hourglass { private get; init; }
 
+    protected override bool MenuWaitsForMusic => false;
+
     public override ValueTask Show()
     {
         CoverLevel();

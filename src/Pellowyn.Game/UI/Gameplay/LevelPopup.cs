@@ -48,6 +48,9 @@ public abstract class LevelPopup : View
     /// <summary>True while the popup takes a choice; the first one that closes it is the last.</summary>
     protected bool IsOpen { get; set; }
 
+    /// <summary>Whether the menu waits for the popup's music to fade out, or comes once the loader covers the screen.</summary>
+    protected abstract bool MenuWaitsForMusic { get; }
+
     protected GameplayView Gameplay => UIProvider.Get().GetView<GameplayView>()!;
 
     protected override void OnFirstFrame()
@@ -97,7 +100,16 @@ public abstract class LevelPopup : View
         IsOpen = false;
         var loading = LoadingProvider.Get();
         loading.AddBlockingTask(OverlayProvider.Get().ShowLoader());
-        loading.AddBlockingTask(StopAudio());
+        var musicFade = StopAudio();
+        if (MenuWaitsForMusic)
+        {
+            loading.AddBlockingTask(musicFade);
+        }
+        else
+        {
+            musicFade.Forget();
+        }
+
         loading.LoadMeta(openLevels);
     }
 }

@@ -41,6 +41,8 @@ public sealed class PauseView : LevelPopup
 
     public required Button CloseBtn { private get; init; }
 
+    protected override bool MenuWaitsForMusic => true;
+
     private IPauseService PauseService => PauseProvider.Get();
 
     // Between two scenes there is nothing to pause.

@@ -71,17 +71,35 @@ public sealed class OverlayService : Lifetime, IOverlayService
         return canvas;
     }
 
+    /// <summary>Whether the show or hide ran to its end; one overtaken by a newer one is no failure of its caller.</summary>
+    private static async ValueTask<bool> Finishes(ValueTask transition)
+    {
+        try
+        {
+            await transition;
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
     private async ValueTask Show(View overlay)
     {
         overlay.SetActive(true);
-        await overlay.Show();
-        _isOverlayEnabled.Value = true;
+        if (await Finishes(overlay.Show()))
+        {
+            _isOverlayEnabled.Value = true;
+        }
     }
 
     private async ValueTask Hide(View overlay)
     {
-        await overlay.Hide();
-        _isOverlayEnabled.Value = false;
+        if (await Finishes(overlay.Hide()))
+        {
+            _isOverlayEnabled.Value = false;
+        }
     }
 
     private void HandleSceneLoaded()

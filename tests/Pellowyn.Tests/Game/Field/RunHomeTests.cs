@@ -63,15 +63,19 @@ public sealed class RunHomeTests : BoardRig
     }
 
     [Fact]
-    public void AnAnimalStepsOffADeckBeforeItDucksUnderTheNextBridge()
+    public void AnAnimalDucksUnderTheNextBridgeAsSoonAsItStartsToShrinkOffTheDeck()
     {
         Load("r-|R", fillsAll: false);
         var group = Game.Find<AnimalView>()!.SceneObject.Get<SortingGroup>();
+        float? ducksAt = null;
+        Game.AfterStep = () => ducksAt ??= group.Layer == AnimalLayers.Hidden ? group.Transform.Position.X : null;
+
         Pass("30 20 10 00");
+        Game.WaitUntil(() => ducksAt is not null);
 
-        Game.WaitUntil(() => group.Layer == AnimalLayers.Hidden);
-
-        Assert.InRange(group.Transform.Position.X, (WorldPosition("10").X + WorldPosition("20").X) / 2, WorldPosition("20").X);
+        // The shipped board shrinks the animal over the whole step, so it ducks as the step begins.
+        var (deck, under) = (WorldPosition("10").X, WorldPosition("20").X);
+        Assert.InRange(ducksAt!.Value, deck, deck + ((under - deck) / 4));
     }
 
     [Fact]

@@ -84,6 +84,22 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void ALoaderShowThatIsOvertakenStillEndsWellForItsCaller()
+    {
+        using var game = SavedGames.InMenu();
+        var overlays = game.Providers.Overlay.Get();
+        List<string> ended = [];
+
+        overlays.ShowLoader().Then(() => ended.Add("first")).Forget();
+        game.Step();
+        overlays.ShowLoader().Then(() => ended.Add("second")).Forget();
+        game.Wait(1);
+
+        Assert.Equal(["first", "second"], ended);
+        Assert.True(overlays.IsOverlayEnabled.Value);
+    }
+
+    [Fact]
     public void ABadgeIsLitByAnyConditionOrNestedBadge()
     {
         using var host = new HeadlessHost();

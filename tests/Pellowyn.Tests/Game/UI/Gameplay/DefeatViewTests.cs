@@ -1,4 +1,6 @@
+using Pellowyn.Audio;
 using Pellowyn.Boosters;
+using Pellowyn.Engine.Audio;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using static Pellowyn.Tests.Game.UI.Gameplay.LevelScenes;
@@ -67,6 +69,11 @@ public sealed class DefeatViewTests
 
         game.Tap("Home");
         game.InMenu();
+
+        // The menu doesn't wait for the popup's music to fade, yet the fade still ends.
+        var audio = game.Runtime.Audio;
+        var volumes = (audio.GetParameter(AudioController.BgmVolume), audio.GetParameter(AudioController.OverlayVolume));
+        Assert.Equal((0, AudioMixer.Silence), volumes);
         Assert.Empty(game.Log.Errors);
     }
 

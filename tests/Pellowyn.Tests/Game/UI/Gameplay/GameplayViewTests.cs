@@ -7,6 +7,7 @@ using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Tests.Game.UI.Victory;
 using Pellowyn.UI.Gameplay;
+using Pellowyn.UI.Shop;
 using static Pellowyn.Tests.Game.UI.Gameplay.LevelScenes;
 
 namespace Pellowyn.Tests.Game.UI.Gameplay;
@@ -145,12 +146,33 @@ public sealed class GameplayViewTests
         using var game = Play(Meadow());
         List<int> tabs = [];
         using var requests = game.Find<BoosterButtonView>()!.RequestShop.Subscribe(tabs.Add);
-        Assert.False(game.CanTap("AddTime"));
+        Assert.False(game.CanTap("AddTime") || game.CanTap("Recover"));
 
         game.Tap("Hint");
 
         Assert.Equal([0], tabs);
         Assert.Contains("Hint NotEnough", game.Reported("boosterFailed", "type", "reason"));
+    }
+
+    [Fact]
+    public void ARecoveryDuringPlayGivesItsSecondsAndWithNoneLeftThePressAsksForTheShop()
+    {
+        using var game = Play(TimedMeadow(60), boosters: 1);
+        var button = game.Runtime.World.FindAll<BoosterButtonView>().Single(it => it.BoosterType == BoosterType.Recover);
+        game.WaitForPlay();
+        Assert.Equal("1", button.SceneObject.FindAll<Label>().Single().PlainText);
+        var before = game.SecondsLeft();
+
+        game.Tap("BoosterButtonView/Recover");
+        Assert.Equal(LevelStatus.Started, game.Status);
+        Assert.InRange(game.SecondsLeft() - before, 29, 30);
+        Assert.Equal(0, (int)game.SavedFile["Boosters"]!["Recover"]!);
+        game.WaitUntil(() => !game.Providers.Boosters.Get().IsUsingBooster.Value);
+
+        game.Tap("BoosterButtonView/Recover");
+        game.WaitUntil(() => game.Find<ShopView>() is not null && game.IsPaused());
+        Assert.Contains("Recover NotEnough", game.Reported("boosterFailed", "type", "reason"));
+        Assert.Equal(0, game.Player.Boosters[BoosterType.Recover]);
     }
 
     [Fact]
