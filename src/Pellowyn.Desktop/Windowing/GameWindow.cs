@@ -79,8 +79,17 @@ internal sealed unsafe class GameWindow : IDisposable
         var size = PixelSize;
         if (_surface.BeginFrame(size) is { } canvas)
         {
-            margins.Draw(canvas, size);
-            renderer.Draw(canvas, Letterbox.Fit(size).Area);
+            var screen = Letterbox.Fit(size).Area;
+            if (_surface.IsFresh)
+            {
+                margins.Draw(canvas, size);
+            }
+
+            // The margins that stay in the window's pixels are kept from what strays off the screen.
+            var saved = canvas.Save();
+            canvas.ClipRect(screen);
+            renderer.Draw(canvas, screen);
+            canvas.RestoreToCount(saved);
             _surface.Present();
         }
     }
