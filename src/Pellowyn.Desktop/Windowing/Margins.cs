@@ -15,8 +15,8 @@ internal sealed class Margins(Sprite tile) : IDisposable
     private SKPaint? _shadow;
     private Int2 _window;
 
-    /// <summary>Covers the whole window; the tile is drawn anew only for a new size.</summary>
-    public void Draw(SKCanvas canvas, Int2 window)
+    /// <summary>Covers the window, or only what lies around the screen; the tile is drawn anew only for a new size.</summary>
+    public void Draw(SKCanvas canvas, Int2 window, bool aroundScreenOnly)
     {
         var screen = Letterbox.Fit(window);
         if (_wallpaper is null || _shadow is null || window != _window)
@@ -25,10 +25,17 @@ internal sealed class Margins(Sprite tile) : IDisposable
             (_wallpaper, _shadow, _window) = (Wallpaper(screen), Shadow(screen), window);
         }
 
+        var saved = canvas.Save();
+        if (aroundScreenOnly)
+        {
+            canvas.ClipRect(screen.Area, SKClipOperation.Difference);
+        }
+
         // The wallpaper was once painted on black, which shows where the tile is not quite solid.
         canvas.Clear(SKColors.Black);
         canvas.DrawPaint(_wallpaper);
         canvas.DrawRect(screen.Area, _shadow);
+        canvas.RestoreToCount(saved);
     }
 
     public void Dispose()

@@ -12,13 +12,16 @@ internal sealed class RasterCache : IDisposable
     private const long IdleFramesBeforeRelease = 3600;
     private const int BytesPerPixel = 4;
 
+    // What was drawn within the last second is kept beyond the budget, lest a pulse or a blink have its rasters made anew.
+    private const long RecentFrames = 60;
+
     // A few screens' worth: a scene's own pictures and those of the one before, to go back to without a stutter.
     private const int ScreensInBudget = 3;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
     private long _frame;
 
-    /// <summary>The bytes that the rasters may hold; those drawn in the current frame are kept even beyond it.</summary>
+    /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
     public long Budget { get; set; } = long.MaxValue;
 
     /// <summary>The bytes that the rasters hold now.</summary>
@@ -78,11 +81,11 @@ internal sealed class RasterCache : IDisposable
         return null;
     }
 
-    /// <summary>The raster drawn longest ago, if it wasn't drawn in this frame.</summary>
+    /// <summary>The raster drawn longest ago, if that was over a second ago.</summary>
     private (List<Raster> Rasters, int Index)? LeastRecentlyUsed()
     {
         (List<Raster> Rasters, int Index)? oldest = null;
-        var oldestUse = _frame;
+        var oldestUse = _frame - RecentFrames;
         foreach (var rasters in _rasters.Values)
         {
             for (var i = 0; i < rasters.Count; i++)
