@@ -15,6 +15,8 @@ namespace Pellowyn.Desktop;
 /// <summary>Runs the game in its window, frame after frame, until either wants to end.</summary>
 internal sealed class GameLoop : IDisposable
 {
+    private const int FramesPerStretch = 60;
+
     private static readonly TimeSpan BackgroundRest = TimeSpan.FromMilliseconds(100);
 
     private readonly GameWindow _window;
@@ -53,6 +55,8 @@ internal sealed class GameLoop : IDisposable
         _window.SetIcon(Media.Sprite("brand/icon"));
         using var margins = new Margins(Media.Sprite("backdrops/margins"));
         var pacer = new FramePacer(TimeProvider.System);
+        var allocations = new AllocationMeter(GC.GetAllocatedBytesForCurrentThread, FramesPerStretch);
+        var allAllocations = new AllocationMeter(() => GC.GetTotalAllocatedBytes(precise: true), FramesPerStretch);
         while (!_events.WasAskedToQuit && !_signals.WasRaised && !device.WantsToQuit)
         {
             _notices.Poll();
@@ -68,14 +72,18 @@ internal sealed class GameLoop : IDisposable
             _speakers?.Play();
             Step(pacer.BeginFrame());
             _window.Draw(_renderer, margins);
+            allocations.EndFrame();
+            allAllocations.EndFrame();
             Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));
         }
 
-        // A line for whoever reports a slow game.
+        // A line for whoever reports a slow game; sound is decoded on a thread of its own, hence the two figures.
         using var process = Process.GetCurrentProcess();
+        var allocated = $"{allocations.Quietest ?? 0} B allocated a frame by the game and {allAllocations.Quietest ?? 0} B in all";
         _log.Write(
             LogLevel.Info,
-            $"Ends after {pacer.Frames} frames, {pacer.FrameRate:0.0} a second; at most {process.PeakWorkingSet64 >> 20} MB in memory.");
+            $"Ends after {pacer.Frames} frames, {pacer.FrameRate:0.0} a second, {allocated} in the quietest second; "
+                + $"at most {process.PeakWorkingSet64 >> 20} MB in memory.");
     }
 
     public void Dispose()

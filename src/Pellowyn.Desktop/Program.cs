@@ -12,8 +12,13 @@ internal static class Program
     private const int Failure = 1;
 
     [STAThread]
-    private static int Main()
+    private static int Main(string[] arguments)
     {
+        if (arguments is [OpenGLProbe.Argument])
+        {
+            return OpenGLProbe.Run();
+        }
+
         try
         {
             using var folder = new DataFolder(DataFolder.DefaultLocation);

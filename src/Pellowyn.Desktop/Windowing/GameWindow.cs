@@ -32,11 +32,17 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display, or it gives no window.</exception>
     public GameWindow()
     {
+        var probe = OpenGLProbe.Start();
         ConnectToDisplay();
         var size = SizeForDisplay();
-        OpenGLSurface.Prepare();
-        _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        IWindowSurface? surface = _window is null ? null : OpenGLSurface.TryCreate(_window);
+        IWindowSurface? surface = null;
+        if (OpenGLProbe.Answer(probe))
+        {
+            OpenGLSurface.Prepare();
+            _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            surface = _window is null ? null : OpenGLSurface.TryCreate(_window);
+        }
+
         if (surface is null)
         {
             SDL_DestroyWindow(_window);
@@ -79,8 +85,18 @@ internal sealed unsafe class GameWindow : IDisposable
         var size = PixelSize;
         if (_surface.BeginFrame(size) is { } canvas)
         {
-            margins.Draw(canvas, size);
-            renderer.Draw(canvas, Letterbox.Fit(size).Area);
+            var screen = Letterbox.Fit(size).Area;
+            // Where every frame is fresh, the screen's part is the scene's alone, which covers it.
+            if (_surface.IsFresh)
+            {
+                margins.Draw(canvas, size, aroundScreenOnly: _surface is OpenGLSurface);
+            }
+
+            // The margins that stay in the window's pixels are kept from what strays off the screen.
+            var saved = canvas.Save();
+            canvas.ClipRect(screen);
+            renderer.Draw(canvas, screen);
+            canvas.RestoreToCount(saved);
             _surface.Present();
         }
     }

@@ -12,5 +12,8 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next frame, or none while the window has no pixels to draw on.</summary>
     SKCanvas? BeginFrame(Int2 size);
 
+    /// <summary>Whether the last canvas holds nothing of the frame before it, so that all of the window must be drawn.</summary>
+    bool IsFresh { get; }
+
     void Present();
 }

@@ -11,35 +11,48 @@ internal sealed class Margins(Sprite tile) : IDisposable
     private const int TilesInScreenHeight = 4;
     private const float ShadowInScreenHeights = 0.02f;
 
-    private SKImage? _picture;
+    private SKPaint? _wallpaper;
+    private SKPaint? _shadow;
+    private Int2 _window;
 
-    /// <summary>Covers the whole window; the picture is painted once for each size and then only copied.</summary>
-    public void Draw(SKCanvas canvas, Int2 window)
-    {
-        if (_picture is null || window != new Int2(_picture.Width, _picture.Height))
-        {
-            Dispose();
-            _picture = Paint(window);
-        }
-
-        canvas.DrawImage(_picture, 0, 0, SKSamplingOptions.Default);
-    }
-
-    public void Dispose() => _picture?.Dispose();
-
-    private SKImage Paint(Int2 window)
+    /// <summary>Covers the window, or only what lies around the screen; the tile is drawn anew only for a new size.</summary>
+    public void Draw(SKCanvas canvas, Int2 window, bool aroundScreenOnly)
     {
         var screen = Letterbox.Fit(window);
+        if (_wallpaper is null || _shadow is null || window != _window)
+        {
+            Dispose();
+            (_wallpaper, _shadow, _window) = (Wallpaper(screen), Shadow(screen), window);
+        }
+
+        var saved = canvas.Save();
+        if (aroundScreenOnly)
+        {
+            canvas.ClipRect(screen.Area, SKClipOperation.Difference);
+        }
+
+        // The wallpaper was once painted on black, which shows where the tile is not quite solid.
+        canvas.Clear(SKColors.Black);
+        canvas.DrawPaint(_wallpaper);
+        canvas.DrawRect(screen.Area, _shadow);
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        _wallpaper?.Shader?.Dispose();
+        _wallpaper?.Dispose();
+        _shadow?.MaskFilter?.Dispose();
+        _shadow?.Dispose();
+    }
+
+    private static SKPaint Shadow(Letterbox screen) =>
+        new() { MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, screen.Height * ShadowInScreenHeights) };
+
+    private SKPaint Wallpaper(Letterbox screen)
+    {
         var side = (screen.Height / TilesInScreenHeight) + 1;
         using var image = SKImage.FromPixelCopy(new SKImageInfo(side, side, SKColorType.Rgba8888), tile.ToPixels(side));
-        using var repeated = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
-        using var wallpaper = new SKPaint { Shader = repeated };
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, screen.Height * ShadowInScreenHeights);
-        using var shadow = new SKPaint { MaskFilter = blur };
-
-        using var surface = SKSurface.Create(new SKImageInfo(window.X, window.Y).WithAlphaType(SKAlphaType.Opaque));
-        surface.Canvas.DrawPaint(wallpaper);
-        surface.Canvas.DrawRect(screen.Area, shadow);
-        return surface.Snapshot();
+        return new SKPaint { Shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat) };
     }
 }

@@ -30,6 +30,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     public string Description => "OpenGL";
 
+    // What a swap leaves behind is undefined.
+    public bool IsFresh => true;
+
     /// <summary>Asks for the buffers that drawing needs; this comes before the window is made.</summary>
     public static void Prepare()
     {

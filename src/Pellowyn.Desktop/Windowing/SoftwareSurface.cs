@@ -5,10 +5,11 @@ using static SDL.SDL3;
 
 namespace Pellowyn.Desktop.Windowing;
 
-/// <summary>Draws in memory and copies each frame to the window, for computers without a graphics card.</summary>
+/// <summary>Draws in software straight into the window's own pixels, for computers without a graphics card.</summary>
 internal sealed unsafe class SoftwareSurface : IWindowSurface
 {
     private readonly SDL_Window* _window;
+    private (nint Pixels, int Width, int Height, int Pitch) _target;
     private SDL_Surface* _frame;
     private SKSurface? _surface;
 
@@ -27,29 +28,63 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
     public string Description => "software";
 
+    public bool IsFresh { get; private set; }
+
     public SKCanvas? BeginFrame(Int2 size)
     {
-        if (_frame is null || _frame->w != size.X || _frame->h != size.Y)
+        // The window's pixels stay from frame to frame until its size changes, when the system hands out new ones.
+        var target = SDL_GetWindowSurface(_window);
+        var seen = ShapeOf(target);
+        IsFresh = seen != _target;
+        if (IsFresh)
         {
             Dispose();
-            _frame = SDL_CreateSurface(size.X, size.Y, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            var layout = new SKImageInfo(size.X, size.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _surface = _frame is null ? null : SKSurface.Create(layout, _frame->pixels, _frame->pitch);
+            _target = seen;
+            _surface = target is null ? null : Wrap(target) ?? WrapFrame(target);
         }
 
-        return _surface?.Canvas;
+        return _surface is not null && seen.Width == size.X && seen.Height == size.Y ? _surface.Canvas : null;
     }
 
     public void Present()
     {
-        SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(_window), null);
+        if (_frame is not null)
+        {
+            SDL_BlitSurface(_frame, null, SDL_GetWindowSurface(_window), null);
+        }
+
         SDL_UpdateWindowSurface(_window);
     }
 
     public void Dispose()
     {
         _surface?.Dispose();
+        _surface = null;
         SDL_DestroySurface(_frame);
         _frame = null;
+    }
+
+    private static (nint Pixels, int Width, int Height, int Pitch) ShapeOf(SDL_Surface* surface) =>
+        surface is null ? default : (surface->pixels, surface->w, surface->h, surface->pitch);
+
+    private static SKSurface? Wrap(SDL_Surface* target)
+    {
+        // The names count from the highest byte, Skia's from the lowest.
+        SKColorType? order = target->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            _ => null,
+        };
+        return order is { } type
+            ? SKSurface.Create(new SKImageInfo(target->w, target->h, type, SKAlphaType.Premul), target->pixels, target->pitch)
+            : null;
+    }
+
+    // Pixels of another kind are drawn beside the window's and converted as they are copied.
+    private SKSurface? WrapFrame(SDL_Surface* target)
+    {
+        _frame = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        return _frame is null ? null : Wrap(_frame);
     }
 }

@@ -1,15 +1,35 @@
 namespace Pellowyn.Engine.Rendering;
 
-/// <summary>Keeps the rasters in use and lets go of those that haven't been drawn for a while.</summary>
+/// <summary>
+/// Keeps the rasters in use and lets go of those that haven't been drawn for a while, or of the least recently drawn
+/// once they hold more than the budget.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     // A raster a little larger than needed looks as sharp as an exact one; a smaller one doesn't.
     private const float SmallestFit = 0.98f;
     private const float LargestFit = 1.15f;
     private const long IdleFramesBeforeRelease = 3600;
+    private const int BytesPerPixel = 4;
+
+    // What was drawn within the last second is kept beyond the budget, lest a pulse or a blink have its rasters made anew.
+    private const long RecentFrames = 60;
+
+    // A few screens' worth: a scene's own pictures and those of the one before, to go back to without a stutter.
+    private const int ScreensInBudget = 3;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
     private long _frame;
+
+    /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
+    public long Budget { get; set; } = long.MaxValue;
+
+    /// <summary>The bytes that the rasters hold now.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Sets the budget to a few times the pixels of the game's screen at the size it is shown.</summary>
+    public void FitTo(float screenWidth, float screenHeight) =>
+        Budget = (long)(screenWidth * screenHeight) * BytesPerPixel * ScreensInBudget;
 
     public Raster Get(Sprite sprite, float scale)
     {
@@ -22,6 +42,7 @@ internal sealed class RasterCache : IDisposable
         if (raster is null)
         {
             rasters.Add(raster = new Raster(sprite, scale));
+            Bytes += BytesOf(raster);
         }
 
         raster.LastUse = _frame;
@@ -30,6 +51,11 @@ internal sealed class RasterCache : IDisposable
 
     public void EndFrame()
     {
+        while (Bytes > Budget && LeastRecentlyUsed() is { } oldest)
+        {
+            Release(oldest.Rasters, oldest.Index);
+        }
+
         if (++_frame % IdleFramesBeforeRelease == 0)
         {
             ReleaseUnusedSince(_frame - IdleFramesBeforeRelease);
@@ -39,6 +65,8 @@ internal sealed class RasterCache : IDisposable
     public void Clear() => ReleaseUnusedSince(long.MaxValue);
 
     public void Dispose() => Clear();
+
+    private static long BytesOf(Raster raster) => (long)raster.Image.Width * raster.Image.Height * BytesPerPixel;
 
     private static Raster? Find(List<Raster> rasters, float scale)
     {
@@ -53,6 +81,25 @@ internal sealed class RasterCache : IDisposable
         return null;
     }
 
+    /// <summary>The raster drawn longest ago, if that was over a second ago.</summary>
+    private (List<Raster> Rasters, int Index)? LeastRecentlyUsed()
+    {
+        (List<Raster> Rasters, int Index)? oldest = null;
+        var oldestUse = _frame - RecentFrames;
+        foreach (var rasters in _rasters.Values)
+        {
+            for (var i = 0; i < rasters.Count; i++)
+            {
+                if (rasters[i].LastUse < oldestUse)
+                {
+                    (oldest, oldestUse) = ((rasters, i), rasters[i].LastUse);
+                }
+            }
+        }
+
+        return oldest;
+    }
+
     private void ReleaseUnusedSince(long frame)
     {
         foreach (var rasters in _rasters.Values)
@@ -61,10 +108,16 @@ internal sealed class RasterCache : IDisposable
             {
                 if (rasters[i].LastUse < frame)
                 {
-                    rasters[i].Dispose();
-                    rasters.RemoveAt(i);
+                    Release(rasters, i);
                 }
             }
         }
+    }
+
+    private void Release(List<Raster> rasters, int index)
+    {
+        Bytes -= BytesOf(rasters[index]);
+        rasters[index].Dispose();
+        rasters.RemoveAt(index);
     }
 }

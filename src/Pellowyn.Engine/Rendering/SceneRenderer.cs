@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
         var scale = new Vector2(viewport.Width, viewport.Height) / Screen.Size;
         var screenToDevice = new Matrix3x2(scale.X, 0, 0, -scale.Y, viewport.Left, viewport.Bottom);
         FollowScale(scale.Y);
+        _painter.Rasters.FitTo(viewport.Width, viewport.Height);
 
         var saved = canvas.Save();
         Rect? clip = null;

@@ -9,9 +9,13 @@ namespace Pellowyn.Engine.Rendering;
 /// <summary>A picture from an SVG file, or one top-level group of it, rasterised at the sizes it is shown in.</summary>
 public sealed class Sprite
 {
+    private const string DataPrefix = "data-";
+
     private readonly string _file;
-    private readonly XElement _element;
     private readonly Lazy<SKPicture> _picture;
+
+    // Only these outlast the file's tree, which goes once every picture of the file has been drawn from it.
+    private readonly Dictionary<string, string> _data;
 
     internal Sprite(string name, string file, XElement root, XElement? layer = null)
     {
@@ -22,12 +26,16 @@ public sealed class Sprite
 
         Name = name;
         _file = file;
-        _element = layer ?? root;
+        var element = layer ?? root;
+        LayerId = IdOf(element) ?? "";
+        _data = element.Attributes()
+            .Where(attribute => attribute.Name.Namespace == XNamespace.None && attribute.Name.LocalName.StartsWith(DataPrefix, StringComparison.Ordinal))
+            .ToDictionary(attribute => attribute.Name.LocalName[DataPrefix.Length..], attribute => attribute.Value);
         _picture = new Lazy<SKPicture>(() => Parse(layer is null ? root : Isolate(root, layer)));
-        Size = Numbers(root, "viewBox") is [0, 0, > 0 and var width, > 0 and var height]
+        Size = Numbers((string?)root.Attribute("viewBox"), "viewBox") is [0, 0, > 0 and var width, > 0 and var height]
             ? new Vector2(width, height)
             : throw new ContentException(file, "viewBox", "must read \"0 0 width height\"");
-        Slice = Numbers(_element, "data-slice") is [var left, var top, var right, var bottom]
+        Slice = Numbers(GetData("slice"), "data-slice") is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : null;
         Layers = layer is null
@@ -39,7 +47,7 @@ public sealed class Sprite
     public string Name { get; }
 
     /// <summary>The group's id for a layer, else empty.</summary>
-    public string LayerId => IdOf(_element) ?? "";
+    public string LayerId { get; }
 
     /// <summary>The size of the file's view box; a layer has the size of its whole file.</summary>
     public Vector2 Size { get; }
@@ -55,10 +63,10 @@ public sealed class Sprite
     internal SKPicture Picture => _picture.Value;
 
     /// <summary>The value of the attribute <c>data-</c><paramref name="name"/> on the file's root or the layer's group.</summary>
-    public string? GetData(string name) => (string?)_element.Attribute($"data-{name}");
+    public string? GetData(string name) => _data.GetValueOrDefault(name);
 
     /// <summary>A data attribute "x y" as a point of the view box, which counts from the top left.</summary>
-    public Vector2? GetPoint(string name) => Numbers(_element, $"data-{name}") is [var x, var y] ? new Vector2(x, y) : null;
+    public Vector2? GetPoint(string name) => Numbers(GetData(name), $"data-{name}") is [var x, var y] ? new Vector2(x, y) : null;
 
     /// <summary>The picture as a square of straight RGBA bytes, for what a host shows outside the game.</summary>
     public byte[] ToPixels(int side)
@@ -86,11 +94,11 @@ public sealed class Sprite
         return new XElement(root.Name, root.Attributes(), new XElement(root.Name.Namespace + "defs", kept), layer);
     }
 
-    private float[] Numbers(XElement element, string attribute)
+    private float[] Numbers(string? text, string attribute)
     {
         try
         {
-            var words = ((string?)element.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            var words = (text ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             return Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture));
         }
         catch (FormatException exception)

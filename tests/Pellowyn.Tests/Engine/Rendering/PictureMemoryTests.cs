@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using System.Xml.Linq;
+using Pellowyn.Engine.Rendering;
+
+namespace Pellowyn.Tests.Engine.Rendering;
+
+public sealed class PictureMemoryTests
+{
+    private const int Side = 100;
+    private const int RasterBytes = Side * Side * 4;
+
+    [Fact]
+    public void OverTheBudgetTheLeastRecentlyDrawnGoFirstButNothingDrawnWithinASecond()
+    {
+        Sprite[] sprites = [Square("a"), Square("b"), Square("c")];
+        using var cache = new RasterCache { Budget = 2 * RasterBytes };
+        var first = Array.ConvertAll(sprites, sprite => cache.Get(sprite, 1));
+        cache.EndFrame();
+        Assert.Equal(3 * RasterBytes, cache.Bytes);
+
+        for (var frame = 1; frame <= 61; frame++)
+        {
+            cache.Get(sprites[1], 1);
+            cache.Get(sprites[2], 0.95f);
+            cache.EndFrame();
+            Assert.Equal(frame <= 60 ? 3 * RasterBytes : 2 * RasterBytes, cache.Bytes);
+        }
+
+        Assert.Same(first[1], cache.Get(sprites[1], 1));
+        Assert.Same(first[2], cache.Get(sprites[2], 1));
+        Assert.NotSame(first[0], cache.Get(sprites[0], 1));
+    }
+
+    [Fact]
+    public void ThePicturesTreeGoesOnceTheWholeAndEveryLayerAreDrawnButItsDataStay()
+    {
+        var (sprite, tree) = Load("<svg viewBox='0 0 10 10' data-kind='tree'><g id='top' data-at='1 2'><rect width='5' height='5'/></g></svg>");
+        _ = sprite.Picture;
+        Collect();
+        Assert.True(tree.IsAlive);
+
+        _ = sprite.Layers[0].Picture;
+        Collect();
+        Assert.False(tree.IsAlive);
+        Assert.Equal("tree", sprite.GetData("kind"));
+        Assert.Equal("top", sprite.Layers[0].LayerId);
+        Assert.Equal(new(1, 2), sprite.Layers[0].GetPoint("at"));
+    }
+
+    private static Sprite Square(string name) =>
+        Load($"<svg viewBox='0 0 {Side} {Side}'><rect width='{Side}' height='{Side}'/></svg>", name).Sprite;
+
+    // Not inlined, so that no reference to the tree is left on the test's own stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Sprite Sprite, WeakReference Tree) Load(string svg, string name = "picture")
+    {
+        var tree = XElement.Parse(svg);
+        return (new Sprite(name, $"{name}.svg", tree), new WeakReference(tree));
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}
