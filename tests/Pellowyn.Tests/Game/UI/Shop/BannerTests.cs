@@ -127,6 +127,8 @@ public sealed class BannerTests : IDisposable
         _game.Wait(2);
         Assert.Contains("Cow", _game.Texts);
         Assert.True(_game.CanTap("ToBestiary"));
+        Assert.Contains("New Costume!", _game.Texts);
+        Assert.DoesNotContain("New Animal!", _game.Texts);
 
         _game.Back();
         _game.Wait(1);
