@@ -4,6 +4,7 @@ using Pellowyn.Content.Victory;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Engine.UI;
 using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Content.Challenges;
@@ -53,6 +54,10 @@ internal sealed class SeriesTemplates(PellowynGame game)
         return body;
     }
 
+    /// <summary>A date too long for the plaque makes all of them smaller, and never takes a second line.</summary>
+    private static Label AddDates(SceneObject plaque) =>
+        plaque.AddLabel("Dates", Theme.Title, Theme.BodyText, Place.Fill(36, 12, 36, 27)).With(it => it.WrapsLines = false);
+
     private SeriesView.Parts AddParts(SceneObject body, string name, int dateLines, Reward reward)
     {
         var dates = body.AddPlate("ui/plank", Place.Top(DatesDown).Sized(744, 72 + (dateLines * 54)));
@@ -60,7 +65,7 @@ internal sealed class SeriesTemplates(PellowynGame game)
         var chestPopup = new ChestPopupTemplates(game.Templates.Counters).ChallengeChest;
         return new SeriesView.Parts(
             Streak: body.AddRibbon($"challenge.{name}.streak", Place.Top(PageDown + 12).Sized(672, 114), "ui/ribbon-gold"),
-            Title: dates.AddLabel("Dates", Theme.Title, Theme.BodyText, Place.Fill(36, 12, 36, 27)),
+            Title: AddDates(dates),
             container,
             new ChapterTemplates(game).Page("chests/closed", chestPopup),
             Bubble(reward));

@@ -47,7 +47,6 @@ internal static class PullResultTemplate
         {
             Title = stage.Title,
             DuplicateTitle = new LocalizedString("pull.boosters"),
-            NewAnimalTitle = new LocalizedString("new-animal.title"),
             AnimalGroup = skin,
             AnimalContainer = animal.Transform,
             Ribbons = caption.AddCollectionRibbons(Place.Top(72).Sized(780, 156)),

@@ -18,6 +18,12 @@ public sealed class VictoryTemplate(PellowynGame game)
     private const float PugSize = 420;
     private const float AnimalSize = 204;
     private const float SideButtonSize = 156;
+    private const float NextButtonWidth = 516;
+    private const float ButtonHeight = 180;
+    private const float ButtonSpacing = 36;
+
+    /// <summary>How far the home and levels buttons stand from the middle of their row, beside the next button.</summary>
+    private const float SideButtonOffset = (NextButtonWidth / 2) + ButtonSpacing + (SideButtonSize / 2);
     private const float FirstCounterRight = 180;
     private const float CounterPitch = 276;
     private const float CountersDown = 102;
@@ -49,8 +55,9 @@ public sealed class VictoryTemplate(PellowynGame game)
         return box;
     }
 
-    private static Button AddSideButton(SceneObject row, string name, string icon) =>
-        row.AddButton(name, ButtonKind.Neutral, Place.Middle.Sized(SideButtonSize), icon: icon);
+    // Placed by hand, not by a row: after a time rush the home button takes the levels button's place.
+    private static Button AddSideButton(SceneObject row, string name, string icon, float x) =>
+        row.AddButton(name, ButtonKind.Neutral, Place.At(x, 0).Sized(SideButtonSize), icon: icon);
 
     private VictoryView Build(SceneObject root)
     {
@@ -67,7 +74,7 @@ public sealed class VictoryTemplate(PellowynGame game)
         var party = AddParty(card);
         var starBar = StarBars.AddLevelStars(card, Place.Top(1008).Sized(720, 300));
         var chest = StarBars.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Providers.UI);
-        var buttons = screen.AddRow("Buttons", Place.Bottom(288).Sized(CardWidth, 180), spacing: 36);
+        var buttons = screen.AddBox("Buttons", Place.Bottom(288).Sized(CardWidth, ButtonHeight));
         var buttonGroup = buttons.Add(new OpacityGroup());
         buttons.Add(new HideWhileLocked { Group = buttonGroup });
 
@@ -96,9 +103,10 @@ public sealed class VictoryTemplate(PellowynGame game)
             TimeRushBox = timeRushBox,
             Chest = chest,
             Panel = buttonGroup,
-            HomeBtn = AddSideButton(buttons, "Home", "icons/home"),
-            NextLevelBtn = buttons.AddButton("Next", ButtonKind.Go, Place.Middle.Sized(516, 180), "victory.next"),
-            LevelsBtn = AddSideButton(buttons, "Levels", "icons/levels"),
+            HomeBtn = AddSideButton(buttons, "Home", "icons/home", -SideButtonOffset),
+            NextLevelBtn = buttons.AddButton(
+                "Next", ButtonKind.Go, Place.Middle.Sized(NextButtonWidth, ButtonHeight), "victory.next"),
+            LevelsBtn = AddSideButton(buttons, "Levels", "icons/levels", SideButtonOffset),
             StarCounter = Counters.AddCapsule(topBar, "Stars", CounterPlace(0)),
             KeySilverCounter = Counters.AddCapsule(topBar, "SilverKeys", CounterPlace(1)),
             KeyGoldCounter = Counters.AddCapsule(topBar, "GoldKeys", CounterPlace(2)),

@@ -25,8 +25,9 @@ internal sealed class TextBlock : IDisposable
         for (_fontSize = frame.FontSize; ; _fontSize = MathF.Max(frame.MinFontSize, _fontSize * ShrinkStep))
         {
             var room = (frame.Size / _fontSize) + new Vector2(Slack);
-            _lines = text.BreakLines(room.X, out var hasSplitWord);
-            Overflows = hasSplitWord || 1 + ((_lines.Count - 1) * LineHeight) > room.Y;
+            _lines = text.BreakLines(frame.Wraps ? room.X : float.MaxValue, out var hasSplitWord);
+            var isTooWide = !frame.Wraps && _lines.Exists(line => line.Width > room.X);
+            Overflows = hasSplitWord || isTooWide || 1 + ((_lines.Count - 1) * LineHeight) > room.Y;
             if (!Overflows || _fontSize <= frame.MinFontSize)
             {
                 break;
@@ -41,6 +42,8 @@ internal sealed class TextBlock : IDisposable
     public bool Overflows { get; }
 
     public float FontSize => _fontSize;
+
+    public int LineCount => _lines.Count;
 
     public string? LinkAt(Vector2 point) =>
         Place()

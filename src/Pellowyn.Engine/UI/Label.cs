@@ -27,6 +27,9 @@ public sealed class Label : Renderer, ILayoutController
 
     public bool IsRich { get; set; } = true;
 
+    /// <summary>Whether a line too long for the rectangle goes on in the next; if not, the text shrinks until it fits.</summary>
+    public bool WrapsLines { get; set; } = true;
+
     /// <summary>Whether the rectangle takes the width of the text, so that it can stand in a row beside an icon.</summary>
     public bool FitsWidth { get; set; }
 
@@ -38,6 +41,9 @@ public sealed class Label : Renderer, ILayoutController
 
     /// <summary>The size that the text has shrunk to, or <see cref="FontSize"/> if it fits as it is.</summary>
     public float FittedSize => Block.FontSize;
+
+    /// <summary>How many lines the text takes at its fitted size.</summary>
+    public int LineCount => Block.LineCount;
 
     private ShapedText Shaped
     {
@@ -57,7 +63,7 @@ public sealed class Label : Renderer, ILayoutController
         get
         {
             var smallest = MinFontSize > 0 ? MathF.Min(MinFontSize, FontSize) : FontSize;
-            var frame = new TextFrame(Transform.Size, FontSize, smallest, Alignment);
+            var frame = new TextFrame(Transform.Size, FontSize, smallest, Alignment, WrapsLines);
             if (_block?.Text != Shaped || _block.Frame != frame)
             {
                 _block?.Dispose();

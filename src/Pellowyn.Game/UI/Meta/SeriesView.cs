@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
@@ -42,11 +43,11 @@ public abstract class SeriesView(SeriesView.Parts parts) : LevelPageView
         return base.OnShown();
     }
 
-    private void SetTitle()
-    {
-        var culture = Localizer.Current.SelectedLocale.Culture;
-        parts.Title.Text = string.Join(" -\n", _dates.Select(date => culture.TextInfo.ToTitleCase(date.ToString("D", culture))));
-    }
+    /// <summary>The dates in the language's long form and title case, each on a line of its own.</summary>
+    public static string TitleOf(IEnumerable<DateTime> dates, CultureInfo culture) =>
+        string.Join(" -\n", dates.Select(date => culture.TextInfo.ToTitleCase(date.ToString("D", culture))));
+
+    private void SetTitle() => parts.Title.Text = TitleOf(_dates, Localizer.Current.SelectedLocale.Culture);
 
     /// <summary>What the content gives either page.</summary>
     public sealed record Parts(

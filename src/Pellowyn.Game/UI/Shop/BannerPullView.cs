@@ -62,8 +62,6 @@ public sealed class BannerPullView : View
     /// <summary>The title over a pack of boosters.</summary>
     public required LocalizedString DuplicateTitle { private get; init; }
 
-    public required LocalizedString NewAnimalTitle { private get; init; }
-
     public required IReadOnlyList<RibbonGroup> Ribbons { private get; init; }
 
     public void Initialize(BannerPullViewModel viewModel)
@@ -143,7 +141,6 @@ public sealed class BannerPullView : View
         new Sequence(SceneObject)
             .AppendPause(SwapDelay)
             .Append(() => Puff.SetActive(true))
-            .Append(() => Title.Source = NewAnimalTitle)
             .Append(() => ShowFigure(animal));
         new Sequence(SceneObject)
             .Append(Name.FadeTo(0, FadeOutSeconds))

@@ -23,6 +23,22 @@ public sealed class LabelTests
         Assert.Equal(overflows, label.Overflows);
     }
 
+    [Theory]
+    [InlineData("Some words that shrink", false, 1)]
+    [InlineData("Some words that -\nshrink", false, 2)]
+    [InlineData("Several words that need far too much room to stand on one line", true, 1)]
+    public void ATextThatDoesNotWrapKeepsItsOwnLinesAndShrinksToTheWidest(string text, bool overflows, int lines)
+    {
+        using var bench = new Workbench();
+        var label = bench.Canvas.AddLabel("Label", Theme.Body, 60, Place.Middle.Sized(420, 200));
+        label.WrapsLines = false;
+
+        label.Text = text;
+
+        Assert.Equal((overflows, lines), (label.Overflows, label.LineCount));
+        Assert.True(label.FittedSize < 60);
+    }
+
     [Fact]
     public void TagsLeaveTheTextAndLinksAreFoundUnderThePointer()
     {

@@ -1,5 +1,6 @@
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
+using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
 using Pellowyn.Save;
@@ -118,6 +119,33 @@ public sealed class ChallengesTests
         Localizer.Current.SelectedLocale = Localizer.Current.Locales.Single(locale => locale.Code == "es");
         game.Press("PlayDaily");
         Assert.Contains("Miércoles, 6 De Mayo De 2026", game.Texts);
+    }
+
+    [Theory]
+    [InlineData("PlayDaily", 0)]
+    [InlineData("PlayWeekly", 7)]
+    public void EveryDateOfAYearFitsThePlaqueInEveryLanguageOneDateALine(string page, int daysToLastDate)
+    {
+        using var game = OpenTab(AllOpen);
+        game.Press(page);
+        var plaque = game.Runtime.World.FindAll<Label>().Single(label => label.SceneObject.Name == "Dates");
+        List<string> faults = [];
+        foreach (var locale in Localizer.Current.Locales)
+        {
+            Localizer.Current.SelectedLocale = locale;
+            game.Step();
+            for (var day = new DateTime(2026, 1, 1); day.Year == 2026; day = day.AddDays(1))
+            {
+                DateTime[] dates = daysToLastDate > 0 ? [day, day.AddDays(daysToLastDate)] : [day];
+                plaque.Text = SeriesView.TitleOf(dates, locale.Culture);
+                if (plaque.Overflows || plaque.LineCount != dates.Length)
+                {
+                    faults.Add($"{plaque.Text} takes {plaque.LineCount} lines at {plaque.FittedSize:0} px");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
     }
 
     [Fact]

@@ -23,11 +23,11 @@ public sealed class BannerTests : IDisposable
     {
         (_game.Player.SilverKeys.Value, _game.Player.Stars.Value) = (1, Common.StarCost);
         _game.OpenShop("Barns");
-        Assert.Equal(("1/1", true), Price());
+        Assert.Equal(("1/1", Color.White), Price());
         _game.TapThrough("CommonPull", "BannerPullView/Close");
-        Assert.Equal(($"{Common.StarCost}/{Common.StarCost}", true), Price());
+        Assert.Equal(($"{Common.StarCost}/{Common.StarCost}", Color.White), Price());
         _game.TapThrough("CommonPull", "BannerPullView/Close");
-        Assert.Equal(("0/1", false), Price());
+        Assert.Equal(("0/1", new Color(1, 0, 0)), Price());
         Assert.Equal(["0"], _game.TextsOn("Stars").Where(text => text != "Stars"));
 
         _game.TapThrough("CommonPull");
@@ -36,10 +36,10 @@ public sealed class BannerTests : IDisposable
         Assert.Equal(["Silver", "star", ""], _game.Reported("barnPay", "currency"));
         Assert.Equal(["True", "True", "False"], _game.Reported("barnPay", "isSuccess"));
 
-        (string, bool) Price()
+        (string, Color) Price()
         {
             var line = _game.Find<BannerView>()!.SceneObject.FindAll<Label>().Single(label => label.SceneObject.Name == "Price");
-            return (line.Text, line.Color == Color.White);
+            return (line.Text, line.Color);
         }
     }
 
@@ -127,6 +127,8 @@ public sealed class BannerTests : IDisposable
         _game.Wait(2);
         Assert.Contains("Cow", _game.Texts);
         Assert.True(_game.CanTap("ToBestiary"));
+        Assert.Contains("New Costume!", _game.Texts);
+        Assert.DoesNotContain("New Animal!", _game.Texts);
 
         _game.Back();
         _game.Wait(1);

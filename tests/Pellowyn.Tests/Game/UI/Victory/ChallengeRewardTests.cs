@@ -7,6 +7,9 @@ namespace Pellowyn.Tests.Game.UI.Victory;
 
 public sealed class ChallengeRewardTests : IDisposable
 {
+    /// <summary>The buttons that lead on stand below this height, the shop button far above.</summary>
+    private const float BottomRow = 600;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pellowyn-");
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -29,6 +32,9 @@ public sealed class ChallengeRewardTests : IDisposable
         Assert.Equal([$"{mode}"], game.Reported("questCompleted", "questType"));
         Assert.Equal((mode == LevelMode.TimeRush ? 0 : 1, 0), (game.Events("starCollected").Count, game.Player.ChestProgress));
         Assert.Equal(mode != LevelMode.TimeRush, game.CanTap("VictoryView/Next"));
+        Assert.Equal(
+            mode == LevelMode.TimeRush ? ["Home 912"] : ["Home 168", "Next 540", "Levels 912"],
+            WaysOn(game));
 
         game.Tap("VictoryView/Home");
         game.InMenu();
@@ -73,6 +79,11 @@ public sealed class ChallengeRewardTests : IDisposable
             Assert.Empty(game.Log.Errors);
         }
     }
+
+    /// <summary>The buttons that lead on from the victory screen, with how far right each stands.</summary>
+    private static IEnumerable<string> WaysOn(HeadlessGame game) =>
+        game.Buttons.Where(button => button.Position.Y < BottomRow)
+            .Select(button => $"{button.Control.SceneObject.Name} {button.Position.X:0}");
 
     private static int Balance(Reward reward) => reward.Gift.GetResourceCount().Value;
 
