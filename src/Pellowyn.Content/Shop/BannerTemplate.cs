@@ -18,6 +18,8 @@ internal static class BannerTemplate
     private const float PullWidth = 516;
     private const float AdWidth = 300;
     private const float PriceWidth = 228;
+    /// <summary>The price line when nothing pays for a pull: plain red, which reads on the wooden plate.</summary>
+    private static readonly Color TooExpensive = new(1, 0, 0);
 
     /// <param name="name">"Common" gives the buttons "CommonPull", "CommonAd" and "CommonInfo".</param>
     public static BannerView AddBanner(this SceneObject parent, string name, string ribbon, IProvider<ISaveService> save)
@@ -45,6 +47,7 @@ internal static class BannerTemplate
             Description = card.AddText(null, Theme.Body, 34, Place.Top(401).Sized(Width + 96, 52)),
             CurrencyIcon = price.AddBox("Currency", Place.Left(42).Sized(72)).Add(new Image { KeepsAspect = true }),
             CurrencyCount = price.AddLabel("Price", Theme.Plain(Color.White), 46, Place.Fill(78, 0, 12, 2)),
+            TooExpensiveColor = TooExpensive,
             InfoBtn = info,
             InfoText = bubble.AddText("banner.chance", Theme.Body, Theme.BodyText, Place.Fill(36, 18, 36, 18)),
             InfoPopup = bubble.AsNotice(),

@@ -17,9 +17,6 @@ namespace Pellowyn.UI.Shop;
 /// <summary>The card of one banner. It shows the price and asks for pulls; paying and pulling are the shop's business.</summary>
 public sealed class BannerView : Component
 {
-    /// <summary>The price line's colour when neither keys nor stars pay for a pull.</summary>
-    private static readonly Color TooExpensive = new(1, 0, 0);
-
     private readonly TaskSubject<BannerConfig> _requestPull = new();
     private readonly TaskSubject<BannerConfig> _requestAdPull = new();
     private readonly ReactiveProperty<bool> _isComplete = new(false);
@@ -36,6 +33,8 @@ public sealed class BannerView : Component
     public required Label CurrencyCount { private get; init; }
 
     public required Image CurrencyIcon { private get; init; }
+
+    public required Color TooExpensiveColor { private get; init; }
 
     public required Button InfoBtn { private get; init; }
 
@@ -163,7 +162,7 @@ public sealed class BannerView : Component
 
     private void UpdatePrice(int cost, Sprite icon, bool isTooExpensive, int balance)
     {
-        CurrencyCount.Color = isTooExpensive ? TooExpensive : Color.White;
+        CurrencyCount.Color = isTooExpensive ? TooExpensiveColor : Color.White;
         CurrencyCount.Text = $"{balance.ToText()}/{cost.ToText()}";
         CurrencyIcon.Sprite = icon;
     }
