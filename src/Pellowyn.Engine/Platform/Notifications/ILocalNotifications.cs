@@ -11,9 +11,9 @@ public interface ILocalNotifications
     /// <summary>Asks the player, who may never answer; the answer comes on the game thread.</summary>
     void RequestPermission(string permission, Action granted, Action denied);
 
-    void RegisterChannel(NoticeChannel channel);
+    void RegisterChannel(NotificationChannel channel);
 
-    void Schedule(Notice notice, string channelId);
+    void Schedule(ScheduledNotification notice, string channelId);
 
     /// <summary>Withdraws every notification, pending or shown.</summary>
     void CancelAll();

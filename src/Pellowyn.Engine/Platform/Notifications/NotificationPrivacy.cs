@@ -1,7 +1,7 @@
 namespace Pellowyn.Engine.Platform.Notifications;
 
 /// <summary>Whether a locked screen shows what a notification says.</summary>
-public enum NoticePrivacy
+public enum NotificationPrivacy
 {
     Private = 0,
     Public = 1,

@@ -3,10 +3,10 @@ using Pellowyn.Engine.Platform.Notifications;
 namespace Pellowyn.LocalServices.Notifications;
 
 /// <summary>A place outside the game's window where notifications can be shown.</summary>
-public interface INoticeDisplay
+public interface INotificationDisplay
 {
     /// <summary>Answers false where nothing can show it. <paramref name="opened"/> is called on the game thread.</summary>
-    bool TryShow(Notice notice, Action opened);
+    bool TryShow(ScheduledNotification notice, Action opened);
 
     void WithdrawAll();
 }

@@ -9,13 +9,13 @@ namespace Pellowyn.Desktop.Integration;
 /// <summary>Shows notifications through the desktop's own sender program, where there is one.</summary>
 /// <param name="sender">A program that takes the options of notify-send.</param>
 /// <param name="bringToFront">Called when the player clicks a notification.</param>
-internal sealed class DesktopNotices(string sender, Action bringToFront) : INoticeDisplay, IDisposable
+internal sealed class DesktopNotifications(string sender, Action bringToFront) : INotificationDisplay, IDisposable
 {
     private const string ClickAction = "default";
 
-    private readonly List<(Process Sender, Notice Notice, Action Opened)> _shown = [];
+    private readonly List<(Process Sender, ScheduledNotification Notification, Action Opened)> _shown = [];
 
-    public bool TryShow(Notice notice, Action opened)
+    public bool TryShow(ScheduledNotification notice, Action opened)
     {
         string[] arguments = ["--app-name=Pellowyn", $"--action={ClickAction}=Pellowyn", "--", notice.Title, notice.Text];
         try

@@ -4,14 +4,14 @@ using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Desktop.Integration;
 
-public sealed class DesktopNoticesTests
+public sealed class DesktopNotificationsTests
 {
-    private static readonly Notice Tricky = new("--help", "$(exit 1); \"two words\"", default);
+    private static readonly ScheduledNotification Tricky = new("--help", "$(exit 1); \"two words\"", default);
 
     [Fact]
     public void WithoutASenderNothingIsShown()
     {
-        using var notices = new DesktopNotices("pellowyn-no-such-sender", () => { });
+        using var notices = new DesktopNotifications("pellowyn-no-such-sender", () => { });
 
         Assert.False(notices.TryShow(Tricky, () => { }));
     }
@@ -31,7 +31,7 @@ public sealed class DesktopNoticesTests
         File.WriteAllText(sender, $"#!/bin/sh\n{script}\n");
         File.SetUnixFileMode(sender, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         var heard = new List<string>();
-        using var notices = new DesktopNotices(sender, () => heard.Add("front"));
+        using var notices = new DesktopNotifications(sender, () => heard.Add("front"));
 
         Assert.True(notices.TryShow(Tricky, () => heard.Add("opened")));
         SpinWait.SpinUntil(

@@ -1,7 +1,7 @@
 namespace Pellowyn.Engine.Platform.Notifications;
 
 /// <summary>How much a notification may interrupt.</summary>
-public enum NoticeImportance
+public enum NotificationImportance
 {
     Low = 2,
     Default = 3,

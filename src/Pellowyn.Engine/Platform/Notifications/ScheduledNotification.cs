@@ -1,7 +1,7 @@
 namespace Pellowyn.Engine.Platform.Notifications;
 
 /// <summary>A notification to deliver at a local time, once or again and again.</summary>
-public sealed record Notice(string Title, string Text, DateTime DueAt)
+public sealed record ScheduledNotification(string Title, string Text, DateTime DueAt)
 {
     public TimeSpan? RepeatEvery { get; init; }
 
