@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pellowyn.Content;
 using Pellowyn.Content.Stages;
 using Pellowyn.Engine;
@@ -73,14 +72,14 @@ public sealed class HeadlessGame : HeadlessHost
     public void TapWhenReady(string name, double seconds = 30)
     {
         const float Stillness = 3;
-        Vector2? last = null;
+        ScreenPoint? last = null;
         WaitUntil(IsReady, seconds, $"the button {name}");
         Tap(name);
 
         bool IsReady()
         {
             (var before, last) = (last, Locate(name));
-            return before is { } from && last is { } to && Vector2.Distance(from, to) < Stillness;
+            return before is { } from && last is { } to && ScreenPoint.Distance(from, to) < Stillness;
         }
     }
 
@@ -125,7 +124,7 @@ public sealed class HeadlessGame : HeadlessHost
         }
     }
 
-    private static Vector2? Locate(string name) => ScreenReader.Button(name)?.Position;
+    private static ScreenPoint? Locate(string name) => ScreenReader.Button(name)?.Position;
 
     private PlaytestException NoButton(string name) =>
         new($"No button {name} can be reached; there are: {string.Join(", ", Buttons.Select(button => button.Name))}.");

@@ -2,6 +2,7 @@ using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game.UI.Shop;
 using Pellowyn.UI;
@@ -52,7 +53,7 @@ public sealed class ChallengesTests
         Assert.Contains("Day streak: 1", game.Texts);
         Assert.True(game.Player.Daily.SeenAlert);
 
-        game.Tap(game.Runtime.World.FindAll<LevelMenuEntryView>().Last().Transform.WorldRect.Center);
+        game.Tap(ScreenPoint.FromEngine(game.Runtime.World.FindAll<LevelMenuEntryView>().Last().Transform.WorldRect.Center));
         game.Wait(2);
         Assert.NotNull(game.Find<DailyView>());
 
