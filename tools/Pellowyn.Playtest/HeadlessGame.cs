@@ -1,5 +1,4 @@
 using Pellowyn.Content;
-using Pellowyn.Content.Stages;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Scenes;
@@ -8,6 +7,7 @@ using Pellowyn.LocalServices;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.Playtest.Inspection;
 using Pellowyn.Save;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Playtest;
 

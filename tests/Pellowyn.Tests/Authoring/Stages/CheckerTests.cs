@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Checking;
-using Pellowyn.Content.Stages;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

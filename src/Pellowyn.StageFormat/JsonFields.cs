@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>The fields of one JSON object. A wrong type or an unknown field is an <see cref="InvalidDataException"/>.</summary>
 internal sealed class JsonFields

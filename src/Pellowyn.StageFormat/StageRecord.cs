@@ -1,4 +1,4 @@
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>One stage as its file describes it, with species, board objects, gifts and the tutorial given by name.</summary>
 public sealed record StageRecord

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>Maps the JSON of a stage to its record, by hand because a reflecting serializer would slow the start.</summary>
 internal static class StageReader

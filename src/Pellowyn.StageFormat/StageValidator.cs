@@ -1,4 +1,4 @@
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>Holds a stage against what the board relies on; whether it can be solved is the authoring tool's business.</summary>
 internal sealed class StageValidator

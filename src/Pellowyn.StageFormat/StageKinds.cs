@@ -1,4 +1,4 @@
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>The names that a stage file may use.</summary>
 public static class StageKinds

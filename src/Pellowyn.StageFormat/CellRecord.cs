@@ -1,4 +1,4 @@
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>A cell as a stage file names it; (0, 0) is the bottom-left one.</summary>
 public readonly record struct CellRecord(int X, int Y)

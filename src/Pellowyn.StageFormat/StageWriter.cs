@@ -1,8 +1,6 @@
 using System.Text.Json;
-using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
 
-namespace Pellowyn.Authoring.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>Writes stages as their files hold them: defaults left out, and a line for each species and kind of object.</summary>
 public static class StageWriter
@@ -40,15 +38,11 @@ public static class StageWriter
         return $"  {{{Join(",\n    ", lines)}}}";
     }
 
-    /// <summary>The line that the <c>solve</c> verb prints for a stage.</summary>
-    public static string WriteAnswer(StageRecord stage, IReadOnlyList<Solution> solutions)
-    {
-        var paths = solutions.Take(1).SelectMany(solution => solution.Paths);
-        return Object(
-            Field("Name", Text(stage.Name)),
-            Field("Solutions", $"{solutions.Count}"),
-            Field("Solution", Object([.. stage.Animals.Zip(paths, (animal, path) => Field(animal.Animal, Cells(path)))])));
-    }
+    /// <summary>A line that gives how many solutions a stage has and, with the species' paths in order, one of them.</summary>
+    public static string WriteAnswer(StageRecord stage, int solutions, IEnumerable<IEnumerable<CellRecord>> paths) => Object(
+        Field("Name", Text(stage.Name)),
+        Field("Solutions", $"{solutions}"),
+        Field("Solution", Object([.. stage.Animals.Zip(paths, (animal, path) => Field(animal.Animal, Cells(path)))])));
 
     private static string Animal(AnimalRecord animal) => Object(
         Field("Animal", Text(animal.Animal)),

@@ -1,10 +1,9 @@
 using System.Text.Json;
-using Pellowyn.Engine;
 
-namespace Pellowyn.Content;
+namespace Pellowyn.Engine;
 
 /// <summary>Reads the content's JSON, and refuses with a <see cref="ContentException"/> what is missing or is none.</summary>
-internal static class JsonFile
+public static class JsonFile
 {
     public static JsonElement Read(string path)
     {

@@ -1,7 +1,7 @@
-using Pellowyn.Content.Stages;
 using Pellowyn.Engine;
+using Pellowyn.StageFormat;
 
-namespace Pellowyn.Tests.Content.Stages;
+namespace Pellowyn.Tests.StageFormat;
 
 public sealed class StageFileTests
 {

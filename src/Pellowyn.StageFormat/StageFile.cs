@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Pellowyn.Engine;
 
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>Reads stages from JSON, and refuses with a <see cref="ContentException"/> any that makes no board.</summary>
 public static class StageFile

@@ -1,4 +1,4 @@
-namespace Pellowyn.Content.Stages;
+namespace Pellowyn.StageFormat;
 
 /// <summary>One species of a stage. Its stored solution runs from the home to the last animal.</summary>
 public sealed record AnimalRecord(
