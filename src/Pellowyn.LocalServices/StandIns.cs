@@ -1,10 +1,10 @@
-using Pellowyn.Engine.Platform;
 using Pellowyn.LocalServices.Advertising;
 using Pellowyn.LocalServices.Debugging;
 using Pellowyn.LocalServices.Haptics;
 using Pellowyn.LocalServices.Notifications;
 using Pellowyn.LocalServices.Reporting;
 using Pellowyn.LocalServices.Reviews;
+using Pellowyn.Outside;
 
 namespace Pellowyn.LocalServices;
 

@@ -1,8 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.LocalServices.Notifications;
+using Pellowyn.Outside.Notifications;
 
 namespace Pellowyn.Desktop.Integration;
 

@@ -1,4 +1,4 @@
-using Pellowyn.Engine.Platform.Notifications;
+using Pellowyn.Outside.Notifications;
 
 namespace Pellowyn.LocalServices.Notifications;
 

@@ -1,5 +1,5 @@
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Notifications;
+using Pellowyn.Outside.Notifications;
 
 namespace Pellowyn.LocalServices.Notifications;
 

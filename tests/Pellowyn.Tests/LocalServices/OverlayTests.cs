@@ -2,10 +2,10 @@ using Pellowyn.Content.Kit;
 using Pellowyn.Content.Outside;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Reviews;
 using Pellowyn.Engine.UI;
 using Pellowyn.LocalServices;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Reviews;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Engine.UI;
 

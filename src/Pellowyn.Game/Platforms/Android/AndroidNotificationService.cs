@@ -1,7 +1,7 @@
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.Notifications;
 using Pellowyn.Notifications.Abstract;
+using Pellowyn.Outside.Notifications;
 
 namespace Pellowyn.Platforms.Android;
 

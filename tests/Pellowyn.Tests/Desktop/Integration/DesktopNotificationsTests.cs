@@ -1,5 +1,5 @@
 using Pellowyn.Desktop.Integration;
-using Pellowyn.Engine.Platform.Notifications;
+using Pellowyn.Outside.Notifications;
 using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Desktop.Integration;

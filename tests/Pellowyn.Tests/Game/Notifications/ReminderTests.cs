@@ -1,7 +1,7 @@
-using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.LocalServices.Notifications;
 using Pellowyn.Notifications;
+using Pellowyn.Outside.Notifications;
 using Pellowyn.PlatformProviders;
 using Pellowyn.Playtest;
 
