@@ -1,12 +1,12 @@
 using Pellowyn.Challenge;
 using Pellowyn.Content.Board;
 using Pellowyn.Content.Config;
-using Pellowyn.Content.Stages;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Field;
 using Pellowyn.GameRuntime;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Content;
 

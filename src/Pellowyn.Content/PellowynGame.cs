@@ -4,11 +4,11 @@ using Pellowyn.Content.Kit;
 using Pellowyn.Content.Outside;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
-using Pellowyn.Engine.Platform;
-using Pellowyn.Engine.Platform.Debugging;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.GameRuntime;
 using Pellowyn.Localization;
+using Pellowyn.Outside;
+using Pellowyn.Outside.Debugging;
 
 namespace Pellowyn.Content;
 

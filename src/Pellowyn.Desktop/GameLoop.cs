@@ -23,7 +23,7 @@ internal sealed class GameLoop : IDisposable
     private readonly Runtime _runtime;
     private readonly ILog _log;
     private readonly EventPump _events;
-    private readonly DesktopNotices _notices;
+    private readonly DesktopNotifications _notices;
     private readonly StandIns _standIns;
     private readonly GamepadMotor _motor = new();
     private readonly SceneRenderer _renderer = new();
@@ -36,7 +36,7 @@ internal sealed class GameLoop : IDisposable
         _runtime = runtime;
         _log = log;
         _events = new EventPump(window, runtime);
-        _notices = new DesktopNotices("notify-send", window.BringToFront);
+        _notices = new DesktopNotifications("notify-send", window.BringToFront);
         _standIns = new StandIns(_motor, _notices);
         OfferConsole();
     }

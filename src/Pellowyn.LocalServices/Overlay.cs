@@ -1,7 +1,7 @@
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Input;
-using Pellowyn.Engine.Platform.Looks;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.LocalServices;
 

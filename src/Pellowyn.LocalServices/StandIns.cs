@@ -1,10 +1,10 @@
-using Pellowyn.Engine.Platform;
 using Pellowyn.LocalServices.Advertising;
 using Pellowyn.LocalServices.Debugging;
 using Pellowyn.LocalServices.Haptics;
 using Pellowyn.LocalServices.Notifications;
 using Pellowyn.LocalServices.Reporting;
 using Pellowyn.LocalServices.Reviews;
+using Pellowyn.Outside;
 
 namespace Pellowyn.LocalServices;
 
@@ -13,7 +13,7 @@ public sealed class StandIns
 {
     /// <param name="motor">What vibrations shake, if anything.</param>
     /// <param name="noticeDisplay">Where notifications appear; without one they go to the log.</param>
-    public StandIns(IMotor? motor = null, INoticeDisplay? noticeDisplay = null)
+    public StandIns(IMotor? motor = null, INotificationDisplay? noticeDisplay = null)
     {
         Notifications = new LocalNotifications(noticeDisplay);
         Services = new OutsideServices

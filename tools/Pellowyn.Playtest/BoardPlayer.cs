@@ -1,9 +1,9 @@
-using System.Numerics;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Field;
 using Pellowyn.GameRuntime;
 using Pellowyn.Input;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Playtest;
 
@@ -25,9 +25,10 @@ public sealed class BoardPlayer(HeadlessGame game)
     private FieldViewModel? Model => game.CurrentLevel.HasStage ? game.Providers.Field.Get().GetViewModel() : null;
 
     /// <summary>Where the middle of a cell is on the screen.</summary>
-    public Vector2 PositionOf(Int2 cell) =>
+    public ScreenPoint PositionOf(Int2 cell) =>
         Model?.HasCell(cell) == true
-            ? game.Providers.Camera.Get().Camera.WorldToScreenPoint(game.Providers.Position.Get().GetPosition(cell))
+            ? ScreenPoint.FromEngine(
+                game.Providers.Camera.Get().Camera.WorldToScreenPoint(game.Providers.Position.Get().GetPosition(cell)))
             : throw new PlaytestException(Model is null ? "There is no board." : $"The board has no cell {cell}.");
 
     /// <summary>Presses the first cell, moves onto each further one, rests on each and releases.</summary>

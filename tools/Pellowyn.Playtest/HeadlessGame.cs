@@ -1,6 +1,4 @@
-using System.Numerics;
 using Pellowyn.Content;
-using Pellowyn.Content.Stages;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Scenes;
@@ -9,6 +7,7 @@ using Pellowyn.LocalServices;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.Playtest.Inspection;
 using Pellowyn.Save;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Playtest;
 
@@ -73,14 +72,14 @@ public sealed class HeadlessGame : HeadlessHost
     public void TapWhenReady(string name, double seconds = 30)
     {
         const float Stillness = 3;
-        Vector2? last = null;
+        ScreenPoint? last = null;
         WaitUntil(IsReady, seconds, $"the button {name}");
         Tap(name);
 
         bool IsReady()
         {
             (var before, last) = (last, Locate(name));
-            return before is { } from && last is { } to && Vector2.Distance(from, to) < Stillness;
+            return before is { } from && last is { } to && ScreenPoint.Distance(from, to) < Stillness;
         }
     }
 
@@ -125,7 +124,7 @@ public sealed class HeadlessGame : HeadlessHost
         }
     }
 
-    private static Vector2? Locate(string name) => ScreenReader.Button(name)?.Position;
+    private static ScreenPoint? Locate(string name) => ScreenReader.Button(name)?.Position;
 
     private PlaytestException NoButton(string name) =>
         new($"No button {name} can be reached; there are: {string.Join(", ", Buttons.Select(button => button.Name))}.");

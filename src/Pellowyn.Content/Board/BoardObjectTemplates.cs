@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pellowyn.Content.Kit;
-using Pellowyn.Content.Stages;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Field;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Content.Board;
 

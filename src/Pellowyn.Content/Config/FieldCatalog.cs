@@ -1,7 +1,7 @@
-using Pellowyn.Content.Stages;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Content.Config;
 

@@ -1,9 +1,9 @@
 using Pellowyn.Content.Board;
-using Pellowyn.Content.Stages;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Localization;
 using Pellowyn.GameRuntime;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Content.Config;
 

@@ -1,7 +1,7 @@
-using Pellowyn.Content.Stages;
 using Pellowyn.Content.Tutorials;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Content.Config;
 

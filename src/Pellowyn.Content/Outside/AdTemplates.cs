@@ -1,9 +1,9 @@
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Looks;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.Content.Outside;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Debugging;
-using Pellowyn.Engine.Platform.Looks;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Outside.Debugging;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.Content.Outside;
 

@@ -1,7 +1,7 @@
 using Pellowyn.Content.Kit;
-using Pellowyn.Engine.Platform.Looks;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.Content.Outside;
 

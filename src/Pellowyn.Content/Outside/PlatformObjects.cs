@@ -1,9 +1,9 @@
 using Pellowyn.Abstract;
 using Pellowyn.Analytics;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Notifications;
+using Pellowyn.Outside;
 using Pellowyn.PlatformProviders;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;

@@ -1,10 +1,10 @@
 using Pellowyn.Abstract;
 using Pellowyn.Ads.Abstract;
 using Pellowyn.Data.Configs;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.Field;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
+using Pellowyn.Outside.Advertising;
 using Pellowyn.Save.Abstract;
 using Pellowyn.UI.Abstract;
 

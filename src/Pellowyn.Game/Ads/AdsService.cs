@@ -3,12 +3,12 @@ using Pellowyn.Analytics;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.Extensions;
 using Pellowyn.Field;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Outside.Advertising;
 using Pellowyn.Save.Abstract;
 using Pellowyn.UI.Abstract;
 

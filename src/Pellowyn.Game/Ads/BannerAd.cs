@@ -1,5 +1,5 @@
 using Pellowyn.Ads.Abstract;
-using Pellowyn.Engine.Platform.Advertising;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.Ads;
 

@@ -1,6 +1,6 @@
 using Pellowyn.Ads.Abstract;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.Extensions;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.Ads;
 

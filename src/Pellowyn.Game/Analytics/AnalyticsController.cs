@@ -3,10 +3,10 @@ using Pellowyn.Analytics.Abstractions;
 using Pellowyn.Analytics.AnalyticsNetworks;
 using Pellowyn.Analytics.AnalyticsProviders;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Outside;
+using Pellowyn.Outside.Advertising;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
 

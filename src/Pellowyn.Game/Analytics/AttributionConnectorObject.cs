@@ -1,5 +1,5 @@
-using Pellowyn.Engine.Platform.Reporting;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.Outside.Reporting;
 
 namespace Pellowyn.Analytics;
 

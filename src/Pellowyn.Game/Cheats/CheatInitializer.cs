@@ -5,10 +5,10 @@ using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Debugging;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
+using Pellowyn.Outside.Debugging;
 using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 

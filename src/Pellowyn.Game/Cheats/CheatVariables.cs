@@ -1,4 +1,4 @@
-using Pellowyn.Engine.Platform.Debugging;
+using Pellowyn.Outside.Debugging;
 
 namespace Pellowyn.Cheats;
 

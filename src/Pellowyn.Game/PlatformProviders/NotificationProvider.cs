@@ -1,6 +1,6 @@
 using Pellowyn.Abstract;
-using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.Notifications.Abstract;
+using Pellowyn.Outside.Notifications;
 using Pellowyn.Platforms.Android;
 
 namespace Pellowyn.PlatformProviders;

@@ -1,5 +1,5 @@
 using Pellowyn.Abstract;
-using Pellowyn.Engine.Platform.Reviews;
+using Pellowyn.Outside.Reviews;
 using Pellowyn.Platforms.Android;
 using Pellowyn.RateUs.Abstract;
 

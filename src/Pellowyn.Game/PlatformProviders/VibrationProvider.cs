@@ -1,5 +1,5 @@
 using Pellowyn.Abstract;
-using Pellowyn.Engine.Platform.Haptics;
+using Pellowyn.Outside.Haptics;
 using Pellowyn.Platforms.Android;
 using Pellowyn.Vibration;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Looks;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.LocalServices.Advertising;
 

@@ -1,5 +1,5 @@
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Advertising;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.LocalServices.Advertising;
 

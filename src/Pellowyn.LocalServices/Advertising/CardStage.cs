@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Looks;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.LocalServices.Advertising;
 

@@ -1,6 +1,6 @@
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Advertising;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.LocalServices.Advertising;
 

@@ -1,6 +1,6 @@
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Debugging;
-using Pellowyn.Engine.Platform.Looks;
+using Pellowyn.Outside.Debugging;
+using Pellowyn.Outside.Looks;
 
 namespace Pellowyn.LocalServices.Debugging;
 

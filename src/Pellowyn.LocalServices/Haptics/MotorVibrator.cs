@@ -1,5 +1,5 @@
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Haptics;
+using Pellowyn.Outside.Haptics;
 
 namespace Pellowyn.LocalServices.Haptics;
 

@@ -1,26 +1,26 @@
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Notifications;
+using Pellowyn.Outside.Notifications;
 
 namespace Pellowyn.LocalServices.Notifications;
 
 /// <summary>Keeps the schedule while the game runs, and delivers to the display if there is one, else to the log.</summary>
-public sealed class LocalNotifications(INoticeDisplay? display) : ILocalNotifications
+public sealed class LocalNotifications(INotificationDisplay? display) : ILocalNotifications
 {
     private readonly HashSet<string> _channels = [];
-    private readonly List<Notice> _pending = [];
+    private readonly List<ScheduledNotification> _pending = [];
     private int _deliveries;
 
     public OpenedNotification? LastOpened { get; private set; }
 
-    public IReadOnlyList<Notice> Pending => _pending;
+    public IReadOnlyList<ScheduledNotification> Pending => _pending;
 
     public bool HasPermission(string permission) => true;
 
     public void RequestPermission(string permission, Action granted, Action denied) => granted();
 
-    public void RegisterChannel(NoticeChannel channel) => _channels.Add(channel.Id);
+    public void RegisterChannel(NotificationChannel channel) => _channels.Add(channel.Id);
 
-    public void Schedule(Notice notice, string channelId)
+    public void Schedule(ScheduledNotification notice, string channelId)
     {
         if (!_channels.Contains(channelId))
         {
@@ -61,7 +61,7 @@ public sealed class LocalNotifications(INoticeDisplay? display) : ILocalNotifica
         }
     }
 
-    private void Deliver(Notice notice)
+    private void Deliver(ScheduledNotification notice)
     {
         var delivery = new OpenedNotification(++_deliveries, notice.Payload);
         if (display?.TryShow(notice, () => LastOpened = delivery) != true)

@@ -1,4 +1,4 @@
-using Pellowyn.Engine.Platform.Reporting;
+using Pellowyn.Outside.Reporting;
 
 namespace Pellowyn.LocalServices.Reporting;
 

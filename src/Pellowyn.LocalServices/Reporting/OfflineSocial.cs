@@ -1,5 +1,5 @@
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Reporting;
+using Pellowyn.Outside.Reporting;
 
 namespace Pellowyn.LocalServices.Reporting;
 

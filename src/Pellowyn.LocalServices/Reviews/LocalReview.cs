@@ -1,5 +1,5 @@
-using Pellowyn.Engine.Platform.Looks;
-using Pellowyn.Engine.Platform.Reviews;
+using Pellowyn.Outside.Looks;
+using Pellowyn.Outside.Reviews;
 
 namespace Pellowyn.LocalServices.Reviews;
 

@@ -2,10 +2,11 @@ using Pellowyn.Content.Kit;
 using Pellowyn.Content.Outside;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Reviews;
 using Pellowyn.Engine.UI;
 using Pellowyn.LocalServices;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Reviews;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Engine.UI;
 
 namespace Pellowyn.Tests.LocalServices;
@@ -47,7 +48,7 @@ public sealed class OverlayTests : IDisposable
     {
         Show(_standIns.Ads.Interstitials);
         var time = Clock.Time;
-        _bench.Tap(Screen.Bounds.Center);
+        _bench.Tap(ScreenPoint.Middle);
         _bench.Back();
         _bench.Wait(1.8);
         Assert.Empty(_heard);
@@ -55,7 +56,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(time, Clock.Time);
 
         _bench.Wait(0.2);
-        _bench.Tap(Screen.Bounds.Center);
+        _bench.Tap(ScreenPoint.Middle);
         _bench.Back();
         Assert.Equal(["closed", "touch", "click", "back"], _heard.Distinct());
         Assert.False(_bench.Runtime.Audio.IsMuted);
@@ -165,5 +166,6 @@ public sealed class OverlayTests : IDisposable
     }
 
     private void Tap(string name) =>
-        _bench.Tap(_bench.Runtime.World.FindAll<Button>().Single(button => button.SceneObject.Name == name).Transform.Position);
+        _bench.Tap(ScreenPoint.FromEngine(
+            _bench.Runtime.World.FindAll<Button>().Single(button => button.SceneObject.Name == name).Transform.Position));
 }

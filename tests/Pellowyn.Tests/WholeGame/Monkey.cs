@@ -1,9 +1,9 @@
-using System.Numerics;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Input;
 using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Playtest.Inspection;
 using Pellowyn.Tests.Game;
 using Pellowyn.Tests.Game.UI.Gameplay;
@@ -154,7 +154,7 @@ internal sealed class Monkey(Installation installation, Random random)
     private void Tap(ReachableButton? button)
     {
         var position = button?.Position ?? Anywhere();
-        Note($"tap {position} on {EventSystem.Current?.ControlAt(position)?.SceneObject.Name ?? "nothing"}");
+        Note($"tap {position} on {EventSystem.Current?.ControlAt(position.ToEngine())?.SceneObject.Name ?? "nothing"}");
         Game.Tap(position);
     }
 
@@ -196,7 +196,7 @@ internal sealed class Monkey(Installation installation, Random random)
     {
         var position = Anywhere();
         Note($"second finger {position}");
-        Game.Runtime.Input.ReportPress(SecondFinger, position);
+        Game.Runtime.Input.ReportPress(SecondFinger, position.ToEngine());
         Game.Runtime.Input.ReportRelease(SecondFinger);
         Game.Step(2);
     }
@@ -325,7 +325,7 @@ internal sealed class Monkey(Installation installation, Random random)
         return choices.FirstOrDefault(entry => (rest -= entry.Weight) < 0, choices[0]).Choice;
     }
 
-    private Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));
+    private ScreenPoint Anywhere() => ScreenPoint.FromEngine(new(random.Next(Screen.Width), random.Next(Screen.Height)));
 
     private Int2 AnyRoot() =>
         Any([.. Game.CurrentLevel.Stage.Animals.SelectMany(species => species.AnimalPositions.Append(species.HomePosition))]);

@@ -74,7 +74,7 @@ internal sealed class WayOut(HeadlessGame game, Action<string>? note = null)
 
     // A hand that traces a path goes on, unseen, beneath the pause popup.
     private bool IsPointedAt(ReachableButton button) =>
-        !game.IsPaused() && game.Fingertip() is { } tip && button.Control.Transform.WorldRect.Contains(tip);
+        !game.IsPaused() && game.Fingertip() is { } tip && button.Control.Transform.WorldRect.Contains(tip.ToEngine());
 
     private void CheckNothingIsLeftOver()
     {

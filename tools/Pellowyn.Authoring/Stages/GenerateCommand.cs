@@ -1,6 +1,6 @@
 using Pellowyn.Authoring.Stages.Generation;
-using Pellowyn.Content.Stages;
 using Pellowyn.Engine;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Authoring.Stages;
 

@@ -1,5 +1,5 @@
 using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Authoring.Stages;
 
@@ -10,7 +10,8 @@ public static class SolveCommand
     {
         foreach (var stage in StageFile.Read(file))
         {
-            output.WriteLine(StageWriter.WriteAnswer(stage, Solver.Solve(stage)));
+            var solutions = Solver.Solve(stage);
+            output.WriteLine(StageWriter.WriteAnswer(stage, solutions.Count, solutions.Take(1).SelectMany(solution => solution.Paths)));
         }
     }
 }

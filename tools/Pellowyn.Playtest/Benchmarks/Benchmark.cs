@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
@@ -112,7 +111,8 @@ internal sealed class Benchmark
             var along = framesOneWay - Math.Abs((frames++ % (2 * framesOneWay)) - framesOneWay);
             var (cell, part) = Math.DivRem(along, FramesPerCell);
             var next = route[Math.Min(cell + 1, route.Count - 1)];
-            _game.Runtime.Input.ReportMove(HeadlessHost.Finger, Vector2.Lerp(route[cell], next, (float)part / FramesPerCell));
+            var point = ScreenPoint.Lerp(route[cell], next, (float)part / FramesPerCell);
+            _game.Runtime.Input.ReportMove(HeadlessHost.Finger, point.ToEngine());
         });
         _game.Release();
         return longestPath == route.Count ? line : throw new PlaytestException("The path didn't follow the finger.");

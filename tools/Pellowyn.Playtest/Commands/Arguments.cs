@@ -6,7 +6,8 @@ namespace Pellowyn.Playtest.Commands;
 /// <summary>Reads the driver's command line.</summary>
 internal static class Arguments
 {
-    private const string Usage = "Usage: [--data DIR] [--seed N] [--now 2026-05-04T12:00:00] | bench";
+    private static readonly string Usage =
+        $"Usage: [--data DIR] [--seed N] [--now 2026-05-04T12:00:00] | bench; then a command a line: {CommandList.Verbs}";
 
     public static HostOptions Parse(ReadOnlySpan<string> arguments, HostOptions options) => arguments switch
     {

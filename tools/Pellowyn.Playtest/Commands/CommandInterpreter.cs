@@ -28,7 +28,16 @@ public sealed class CommandInterpreter
         try
         {
             var parts = line.Trim().Split(Blanks, 2, StringSplitOptions.TrimEntries);
-            Run(parts[0], parts.ElementAtOrDefault(1) ?? "", answer);
+            var (verb, rest) = (parts[0], parts.ElementAtOrDefault(1) ?? "");
+            if (!TryRun(verb, rest, answer))
+            {
+                answer = new JsonObject
+                {
+                    ["ok"] = false,
+                    ["error"] = $"\"{$"{verb} {rest}".Trim()}\" is not a command, or its arguments are wrong.",
+                    ["commands"] = Help(),
+                };
+            }
         }
         catch (Exception exception) when (PlaytestException.IsRefusal(exception))
         {
@@ -38,11 +47,14 @@ public sealed class CommandInterpreter
         return answer.ToJsonString(Readable);
     }
 
-    private void Run(string verb, string rest, JsonObject answer)
+    private static JsonArray Help() => new([.. CommandList.Lines.Select(line => JsonValue.Create(line))]);
+
+    /// <summary>Carries out the command, or answers false for one it doesn't know or whose arguments don't fit.</summary>
+    private bool TryRun(string verb, string rest, JsonObject answer)
     {
         var words = rest.Split(Blanks, StringSplitOptions.RemoveEmptyEntries);
         var console = _game.StandIns.Console;
-        Action action = (verb, words) switch
+        Action? action = (verb, words) switch
         {
             ("wait", [var seconds]) => () => _game.Wait(Seconds(seconds)),
             ("tap", [var x, var y]) when IsNumber(x) && IsNumber(y) => () => _game.Tap(Point(x, y)),
@@ -61,9 +73,11 @@ public sealed class CommandInterpreter
             ("stage", [_, ..]) => () => _game.LoadStage(rest),
             ("shot", [_, ..]) => () => _game.Shot(rest),
             ("look", []) => () => ScreenReport.Write(_game, answer),
-            _ => throw new PlaytestException($"\"{$"{verb} {rest}".Trim()}\" is not a command, or its arguments are wrong."),
+            ("help", []) => () => answer["commands"] = Help(),
+            _ => null,
         };
-        action();
+        action?.Invoke();
+        return action is not null;
     }
 
     private void OnConsole(bool isKnown, string name)

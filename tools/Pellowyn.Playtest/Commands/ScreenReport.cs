@@ -23,8 +23,8 @@ internal static class ScreenReport
 
     private static JsonNode Describe(ReachableButton button)
     {
-        var position = Screen.FlipY(button.Position);
-        return new JsonObject { ["name"] = button.Name, ["x"] = (int)position.X, ["y"] = (int)position.Y };
+        var point = button.Position;
+        return new JsonObject { ["name"] = button.Name, ["x"] = (int)point.X, ["y"] = (int)point.Y };
     }
 
     private static JsonNode? Describe(IReadOnlyList<Int2> path) =>

@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Numerics;
 using Pellowyn.Engine;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Playtest.Commands;
 
@@ -19,8 +19,7 @@ internal static class Words
     public static double Seconds(string word) =>
         Number(word) is var seconds and >= 0 and <= int.MaxValue ? seconds : throw IsNot(word, "a length of time");
 
-    /// <summary>The engine's position for pixels from the top left.</summary>
-    public static Vector2 Point(string x, string y) => Screen.FlipY(new Vector2(Pixels(x), Pixels(y)));
+    public static ScreenPoint Point(string x, string y) => new(Pixels(x), Pixels(y));
 
     public static Int2 Cell(string word) =>
         word.Split(',') is [var x, var y] ? new Int2(Integer(x), Integer(y)) : throw IsNot(word, "a cell X,Y");

@@ -9,7 +9,7 @@ namespace Pellowyn.Playtest.Hosting;
 
 /// <summary>
 /// Runs the engine without a window or a sound device, at 60 steps a second of a manual clock, and plays it
-/// with one finger. Positions are the engine's: screen pixels from the lower left.
+/// with one finger at points of the screen from its top left, as the driver's commands give them.
 /// </summary>
 public class HeadlessHost : IDisposable
 {
@@ -82,15 +82,17 @@ public class HeadlessHost : IDisposable
         }
     }
 
-    public void Press(Vector2 position)
+    public void Press(ScreenPoint point)
     {
+        var position = point.ToEngine();
         Runtime.Input.MousePosition = position;
         Runtime.Input.ReportPress(Finger, position);
         Step();
     }
 
-    public void Move(Vector2 position)
+    public void Move(ScreenPoint point)
     {
+        var position = point.ToEngine();
         Runtime.Input.MousePosition = position;
         Runtime.Input.ReportMove(Finger, position);
         Step();
@@ -103,26 +105,26 @@ public class HeadlessHost : IDisposable
         Step(2);
     }
 
-    public void Tap(Vector2 position)
+    public void Tap(ScreenPoint point)
     {
-        Press(position);
+        Press(point);
         Release();
     }
 
-    public void Swipe(Vector2 from, Vector2 to, int frames = 10)
+    public void Swipe(ScreenPoint from, ScreenPoint to, int frames = 10)
     {
         Press(from);
         for (var i = 1; i <= frames; i++)
         {
-            Move(Vector2.Lerp(from, to, (float)i / frames));
+            Move(ScreenPoint.Lerp(from, to, (float)i / frames));
         }
 
         Release();
     }
 
-    public void TurnWheel(Vector2 position, float notches)
+    public void TurnWheel(ScreenPoint point, float notches)
     {
-        Runtime.Input.MousePosition = position;
+        Runtime.Input.MousePosition = point.ToEngine();
         Runtime.Input.ReportWheel(notches);
         Step();
     }
@@ -162,9 +164,9 @@ public class HeadlessHost : IDisposable
     }
 
     /// <summary>The colour that is seen at a point of the screen.</summary>
-    public SKColor ColorAt(Vector2 position)
+    public SKColor ColorAt(ScreenPoint point)
     {
-        var pixel = Screen.FlipY(position) * PictureWidth / Screen.Width;
+        var pixel = new Vector2(point.X, point.Y) * PictureWidth / Screen.Width;
         using var pixels = Draw().PeekPixels();
         return pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
     }

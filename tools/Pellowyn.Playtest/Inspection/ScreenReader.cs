@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI;
 
 namespace Pellowyn.Playtest.Inspection;
@@ -33,7 +34,7 @@ public static class ScreenReader
         return Probes
             .Select(probe => Vector2.Round(area.Min + (area.Size * probe)))
             .Where(point => EventSystem.Current?.ControlAt(point) == control)
-            .Select(point => new ReachableButton(NameOf(control.SceneObject), point, control))
+            .Select(point => new ReachableButton(NameOf(control.SceneObject), ScreenPoint.FromEngine(point), control))
             .FirstOrDefault();
     }
 

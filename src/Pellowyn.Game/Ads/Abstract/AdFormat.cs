@@ -2,8 +2,8 @@ using Pellowyn.Analytics;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.Ads.Abstract;
 

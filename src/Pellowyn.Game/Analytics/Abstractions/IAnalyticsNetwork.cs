@@ -1,5 +1,5 @@
 using Pellowyn.Analytics.AnalyticsNetworks;
-using Pellowyn.Engine.Platform.Advertising;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.Analytics.Abstractions;
 

@@ -1,6 +1,6 @@
 using Pellowyn.Analytics.AnalyticsNetworks;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Outside.Advertising;
 
 namespace Pellowyn.Analytics.Abstractions;
 

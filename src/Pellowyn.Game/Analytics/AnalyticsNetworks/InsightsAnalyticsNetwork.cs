@@ -1,8 +1,8 @@
 using Pellowyn.Analytics.Abstractions;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Reporting;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Reporting;
 
 namespace Pellowyn.Analytics.AnalyticsNetworks;
 

@@ -1,6 +1,6 @@
 using Pellowyn.Analytics.Abstractions;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Reporting;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Reporting;
 
 namespace Pellowyn.Analytics.AnalyticsNetworks;
 

@@ -3,8 +3,8 @@ using Pellowyn.Analytics.AnalyticsNetworks;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Reporting;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Reporting;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
 

@@ -4,9 +4,9 @@ using Pellowyn.Analytics.AnalyticsNetworks;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Advertising;
 using Pellowyn.Extensions;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Outside.Advertising;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
 

@@ -1,7 +1,7 @@
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.Notifications;
 using Pellowyn.Notifications.Abstract;
+using Pellowyn.Outside.Notifications;
 
 namespace Pellowyn.Platforms.Android;
 
@@ -10,12 +10,12 @@ public sealed class AndroidNotificationService(ILocalNotifications notifications
 {
     private const string Permission = "android.permission.POST_NOTIFICATIONS";
 
-    private readonly NoticeChannel _channel = new("PellowynReminders", "Reminders", "Daily reminders")
+    private readonly NotificationChannel _channel = new("PellowynReminders", "Reminders", "Daily reminders")
     {
-        Importance = NoticeImportance.Default,
+        Importance = NotificationImportance.Default,
         UsesLights = true,
         Vibrates = true,
-        OnLockScreen = NoticePrivacy.Public,
+        OnLockScreen = NotificationPrivacy.Public,
     };
 
     private OpenedNotification? _lastGiven;
@@ -49,7 +49,7 @@ public sealed class AndroidNotificationService(ILocalNotifications notifications
     public void CancelAllNotifications() => notifications.CancelAll();
 
     public void SendNotification(NotificationData data) => notifications.Schedule(
-        new Notice(data.Title, data.Text, data.FireTime)
+        new ScheduledNotification(data.Title, data.Text, data.FireTime)
         {
             RepeatEvery = data.RepeatInterval,
             SmallIcon = data.SmallIcon,

@@ -1,6 +1,6 @@
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Reviews;
+using Pellowyn.Outside.Reviews;
 using Pellowyn.RateUs.Abstract;
 
 namespace Pellowyn.Platforms.Android;

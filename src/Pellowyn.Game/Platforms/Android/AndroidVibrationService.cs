@@ -1,4 +1,4 @@
-using Pellowyn.Engine.Platform.Haptics;
+using Pellowyn.Outside.Haptics;
 using Pellowyn.Vibration;
 
 namespace Pellowyn.Platforms.Android;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pellowyn.Engine;
-using Pellowyn.Engine.Platform.Haptics;
+using Pellowyn.Outside.Haptics;
 
 namespace Pellowyn.Platforms.Android;
 

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Checking;
 using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

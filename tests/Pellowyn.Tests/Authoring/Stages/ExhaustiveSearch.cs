@@ -1,9 +1,9 @@
-using Pellowyn.Content.Stages;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Field;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

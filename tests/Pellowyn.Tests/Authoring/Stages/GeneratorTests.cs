@@ -1,5 +1,6 @@
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Generation;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

@@ -1,5 +1,5 @@
 using Pellowyn.Authoring.Stages;
-using Pellowyn.Content.Stages;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

@@ -1,6 +1,6 @@
 using Pellowyn.Authoring.Stages;
-using Pellowyn.Content.Stages;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

@@ -1,6 +1,7 @@
 using Pellowyn.Authoring.Stages;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

@@ -1,7 +1,7 @@
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Authoring.Stages;
 

@@ -1,6 +1,7 @@
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game;
 using Pellowyn.Tests.Game.UI.Meta;
@@ -87,7 +88,7 @@ internal static class MenuWalks
         game.WithProgress(4).InMenu().Press("BestiaryTab", "PigOriginal");
         yield return "bestiary-locked-skins";
         game.Press("Back");
-        game.TurnWheel(Screen.Bounds.Center, notches: -6);
+        game.TurnWheel(ScreenPoint.Middle, notches: -6);
         yield return game.After(1, "bestiary-locked-animals");
 
         game.Own(game.Assets.Species.Config.Animals.SelectMany(animal => animal.AdditionalSkins));
@@ -140,7 +141,7 @@ internal static class MenuWalks
             game.ReloadMenu().Press("ChallengesTab", "PlayFairs");
             yield return $"fairs-{page + 1}";
             game.Press("Send");
-            game.TurnWheel(Screen.Bounds.Center, notches: -20 * page);
+            game.TurnWheel(ScreenPoint.Middle, notches: -20 * page);
             yield return game.After(1, $"fairs-picker-{page + 1}");
         }
     }

@@ -4,6 +4,7 @@ using Pellowyn.Engine;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Engine.UI;
 using SkiaSharp;
 
@@ -24,11 +25,11 @@ public sealed class DrawingTests
         var origin = camera.WorldToScreenPoint(Vector2.Zero);
 
         Assert.Equal(Middle - new Vector2(288, 0), origin);
-        Assert.Equal(SKColors.Red, bench.ColorAt(origin));
-        Assert.Equal(SKColors.Black, bench.ColorAt(Middle));
+        Assert.Equal(SKColors.Red, bench.ColorAt(ScreenPoint.FromEngine(origin)));
+        Assert.Equal(SKColors.Black, bench.ColorAt(ScreenPoint.Middle));
 
         front.Layer = Layers.HiddenAnimals;
-        Assert.Equal(SKColors.Blue, bench.ColorAt(origin));
+        Assert.Equal(SKColors.Blue, bench.ColorAt(ScreenPoint.FromEngine(origin)));
 
         static SortingGroup Square(string layer, uint rgb)
         {
@@ -52,7 +53,7 @@ public sealed class DrawingTests
         cover.Add(new OpacityGroup { Alpha = groupAlpha });
         cover.Add(new Image { Color = Color.FromRgb(0x0000FF).WithAlpha(alpha) });
 
-        Assert.Equal(isSeen, bench.ColorAt(new Vector2(10)).Red > 0);
+        Assert.Equal(isSeen, bench.ColorAt(ScreenPoint.FromEngine(new Vector2(10))).Red > 0);
     }
 
     [Fact]
@@ -64,9 +65,9 @@ public sealed class DrawingTests
         window.Add(new OpacityGroup { Alpha = 0.5f });
         window.AddImage("ui/rounded", Place.Middle.Sized(800, 400)).Tinted(Color.FromRgb(0x00FF00)).FillAmount = 0.75f;
 
-        Assert.Equal(new SKColor(0, 128, 0), bench.ColorAt(Middle + new Vector2(150, 0)));
-        Assert.Equal(SKColors.Black, bench.ColorAt(Middle + new Vector2(250, 0)));
-        Assert.Equal(SKColors.Black, bench.ColorAt(Middle + new Vector2(0, 80)));
+        Assert.Equal(new SKColor(0, 128, 0), bench.ColorAt(ScreenPoint.Middle + new Vector2(150, 0)));
+        Assert.Equal(SKColors.Black, bench.ColorAt(ScreenPoint.Middle + new Vector2(250, 0)));
+        Assert.Equal(SKColors.Black, bench.ColorAt(ScreenPoint.Middle - new Vector2(0, 80)));
     }
 
     [Fact]

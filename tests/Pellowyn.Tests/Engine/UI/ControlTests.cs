@@ -5,6 +5,7 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Engine.UI;
 
@@ -54,7 +55,7 @@ public sealed class ControlTests
         cover.SetActive(situation.StartsWith("covered", StringComparison.Ordinal));
         cover.Add(new OpacityGroup { BlocksTouches = situation == "covered" });
 
-        bench.Tap(Middle);
+        bench.Tap(ScreenPoint.Middle);
 
         Assert.Equal(expected, clicks);
     }
@@ -71,15 +72,15 @@ public sealed class ControlTests
         }
 
         bench.Step();
-        bench.Swipe(Middle, Middle + new Vector2(0, 150));
+        bench.Swipe(ScreenPoint.Middle, ScreenPoint.Middle - new Vector2(0, 150));
         bench.Wait(3);
         Assert.InRange(list.Offset, 200, 1000);
 
-        bench.TurnWheel(Middle, -100);
+        bench.TurnWheel(ScreenPoint.Middle, -100);
         bench.Wait(2);
         Assert.Equal(3000, list.Offset);
 
-        bench.Swipe(Middle, Middle + new Vector2(0, 400));
+        bench.Swipe(ScreenPoint.Middle, ScreenPoint.Middle - new Vector2(0, 400));
         bench.Wait(2);
         Assert.Equal(3000, list.Offset);
         Assert.Equal(0, clicks);
@@ -100,11 +101,11 @@ public sealed class ControlTests
             pages.AddPage(new Template<SceneObject>(root => root));
         }
 
-        bench.Swipe(Middle, Middle - new Vector2(200, 0), frames: 120);
+        bench.Swipe(ScreenPoint.Middle, ScreenPoint.Middle - new Vector2(200, 0), frames: 120);
         bench.Wait(1);
         Assert.Equal(0, pages.Offset);
 
-        bench.Swipe(Middle, Middle - new Vector2(200, 0), frames: 5);
+        bench.Swipe(ScreenPoint.Middle, ScreenPoint.Middle - new Vector2(200, 0), frames: 5);
         bench.Wait(1);
 
         Assert.Equal([1], centred);
@@ -121,7 +122,7 @@ public sealed class ControlTests
         var field = box.Add(new TextInput { Label = label, Placeholder = box.AddChild("Hint"), MaxLength = 5 });
 
         bench.Type("lost");
-        bench.Tap(Middle);
+        bench.Tap(ScreenPoint.Middle);
         bench.Type($"a\U0001F436{InputState.Erase}bcdefg");
 
         Assert.Equal("abcde", field.Text);

@@ -3,8 +3,8 @@ using Pellowyn.Ads.Abstract;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Looks;
 using Pellowyn.LocalServices.Advertising;
+using Pellowyn.Outside.Looks;
 using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Game.Ads;

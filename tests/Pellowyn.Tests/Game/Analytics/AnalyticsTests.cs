@@ -2,10 +2,10 @@ using System.Globalization;
 using Pellowyn.Analytics;
 using Pellowyn.Analytics.AnalyticsNetworks;
 using Pellowyn.Analytics.AnalyticsProviders;
-using Pellowyn.Engine.Platform.Advertising;
-using Pellowyn.Engine.Platform.Reporting;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.LocalServices.Reporting;
+using Pellowyn.Outside.Advertising;
+using Pellowyn.Outside.Reporting;
 using Pellowyn.Playtest;
 
 namespace Pellowyn.Tests.Game.Analytics;

@@ -46,7 +46,7 @@ public sealed class StartUpTests
             from column in Enumerable.Range(1, 9)
             select Vector2.Lerp(box.Min, box.Max, new Vector2(column, row) / 10);
 
-        points.DistinctBy(terms.FindLink).ToList().ForEach(game.Tap);
+        points.DistinctBy(terms.FindLink).Select(ScreenPoint.FromEngine).ToList().ForEach(game.Tap);
 
         Assert.Equal(["legal/privacy.html", "legal/terms.html"], game.Device.OpenedUrls.Order());
     }

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Pellowyn.Challenge;
-using Pellowyn.Content.Stages;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Tests.Game.Challenge;
 

@@ -1,8 +1,8 @@
-using System.Numerics;
 using System.Text.Json;
 using Pellowyn.Engine;
 using Pellowyn.Field;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Game.Field;
 
@@ -82,5 +82,5 @@ public abstract class BoardRig : IDisposable
     /// <summary>The species' paths, parted by semicolons.</summary>
     protected string Paths() => string.Join(';', Model.GetAllPaths().Select(entry => Text(entry.Path)));
 
-    protected Vector2 At(string cell) => Game.Board.PositionOf(Cells(cell)[0]);
+    protected ScreenPoint At(string cell) => Game.Board.PositionOf(Cells(cell)[0]);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellowyn.Content.Board;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Game.Field;
 
@@ -21,7 +22,7 @@ public sealed class BoardViewTests : BoardRig
         foreach (var (from, to) in borders)
         {
             var isCrossed = path.Contains(from) && path.Contains(to) && Math.Abs(path.IndexOf(from) - path.IndexOf(to)) == 1;
-            var border = (Game.Board.PositionOf(from) + Game.Board.PositionOf(to)) / 2;
+            var border = ScreenPoint.Lerp(Game.Board.PositionOf(from), Game.Board.PositionOf(to), 0.5f);
             Assert.True(isCrossed == ShowsTrackOf("Rabbit", border), $"Between {from} and {to}.");
         }
     }
@@ -78,7 +79,7 @@ public sealed class BoardViewTests : BoardRig
         return (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
     }
 
-    private bool ShowsTrackOf(string species, Vector2 position)
+    private bool ShowsTrackOf(string species, ScreenPoint position)
     {
         var (seen, track) = (Game.ColorAt(position), Game.Game.Assets.Species[species].TrackColor);
         var shown = new Vector3(seen.Red, seen.Green, seen.Blue) / 255;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
 using Pellowyn.Input;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Game.Field;
 
@@ -31,8 +31,8 @@ public sealed class TouchTests : BoardRig
         Load(Meadow);
         Game.Press(At("00"));
 
-        Game.Runtime.Input.ReportMove(0, At("02"));
-        Game.Runtime.Input.ReportMove(0, At("22"));
+        Game.Runtime.Input.ReportMove(0, At("02").ToEngine());
+        Game.Runtime.Input.ReportMove(0, At("22").ToEngine());
         Game.Move(At("20"));
 
         Assert.Equal("00 01 02 12 22 21 20", Paths());
@@ -61,12 +61,12 @@ public sealed class TouchTests : BoardRig
     public void ASecondFingerEndsTheDragAndOneFromOutsideStartsNone()
     {
         Load(Meadow);
-        Game.Swipe(At("00") - new Vector2(0, 150), At("02"));
+        Game.Swipe(At("00") + new Vector2(0, 150), At("02"));
         Assert.Equal("", Paths());
 
         Game.Press(At("00"));
         Game.Move(At("10"));
-        Game.Runtime.Input.ReportPress(1, At("33"));
+        Game.Runtime.Input.ReportPress(1, At("33").ToEngine());
         Game.Step();
         Game.Runtime.Input.ReportRelease(1);
         Game.Step(3);
@@ -104,7 +104,7 @@ public sealed class TouchTests : BoardRig
         List<int> directions = [];
         swipes.SwipeDirection.Subscribe(directions.Add);
 
-        Game.Swipe(Screen.Bounds.Center, Screen.Bounds.Center + new Vector2(x, y));
+        Game.Swipe(ScreenPoint.Middle, ScreenPoint.Middle + new Vector2(x, -y));
 
         Assert.Equal(expected, string.Join(' ', directions));
     }

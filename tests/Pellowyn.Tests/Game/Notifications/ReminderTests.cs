@@ -1,7 +1,7 @@
-using Pellowyn.Engine.Platform.Notifications;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.LocalServices.Notifications;
 using Pellowyn.Notifications;
+using Pellowyn.Outside.Notifications;
 using Pellowyn.PlatformProviders;
 using Pellowyn.Playtest;
 
@@ -98,9 +98,9 @@ public sealed class ReminderTests
         return manager;
     }
 
-    private sealed class EagerReader : INoticeDisplay
+    private sealed class EagerReader : INotificationDisplay
     {
-        public bool TryShow(Notice notice, Action opened)
+        public bool TryShow(ScheduledNotification notice, Action opened)
         {
             opened();
             return true;
@@ -124,9 +124,9 @@ public sealed class ReminderTests
         public void RequestPermission(string permission, Action granted, Action denied) =>
             Answer = yes => (yes ? granted : denied)();
 
-        public void RegisterChannel(NoticeChannel channel) => Calls.Add("channel");
+        public void RegisterChannel(NotificationChannel channel) => Calls.Add("channel");
 
-        public void Schedule(Notice notice, string channelId) => Calls.Add("schedule");
+        public void Schedule(ScheduledNotification notice, string channelId) => Calls.Add("schedule");
 
         public void CancelAll() => Calls.Add("cancel");
     }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.Tests.Game.Tutorial;
@@ -9,7 +9,9 @@ namespace Pellowyn.Tests.Game.Tutorial;
 internal static class Hand
 {
     /// <summary>Where the fingertip is, while the hand is shown.</summary>
-    public static Vector2? Fingertip(this HeadlessGame game) =>
+    public static ScreenPoint? Fingertip(this HeadlessGame game) =>
         game.Find<TutorialView>()?.SceneObject.FindAll<Image>().FirstOrDefault(image => image.Sprite?.Name == "ui/hand")
-            ?.Transform.Position;
+            ?.Transform.Position is { } tip
+            ? ScreenPoint.FromEngine(tip)
+            : null;
 }

@@ -1,8 +1,8 @@
-using System.Numerics;
 using Pellowyn.Boosters;
 using Pellowyn.Engine;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI.Gameplay;
 
 namespace Pellowyn.Tests.Game.Tutorial;
@@ -118,7 +118,7 @@ public sealed class StageTutorialTests
         List<Int2> board = [.. field.GetVisibleCells(), .. field.GetInvisibleCells()];
         for (; game.Fingertip() is { } tip; game.Step())
         {
-            cells.Add(board.MinBy(cell => Vector2.Distance(game.Board.PositionOf(cell), tip)));
+            cells.Add(board.MinBy(cell => ScreenPoint.Distance(game.Board.PositionOf(cell), tip)));
         }
 
         return [.. cells.Distinct()];

@@ -1,8 +1,8 @@
-using System.Numerics;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Game.UI.Victory;
 using Pellowyn.Tutorial;
 using Pellowyn.UI.Gameplay;
@@ -136,7 +136,7 @@ public sealed class TourTests : IDisposable
             if (!Steps.Contains(step))
             {
                 var tip = _game.Fingertip()!.Value;
-                _game.WaitUntil(() => _game.Buttons.Any(button => Vector2.Distance(button.Position, tip) < 60));
+                _game.WaitUntil(() => _game.Buttons.Any(button => ScreenPoint.Distance(button.Position, tip) < 60));
                 _game.Tap(tip);
             }
         }

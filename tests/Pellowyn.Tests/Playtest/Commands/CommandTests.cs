@@ -84,8 +84,27 @@ public sealed class CommandTests
         Assert.Contains(reason, (string?)answer["error"]);
     }
 
+    [Fact]
+    public void HelpAndACommandItDoesNotKnowListEveryVerbOnALineOfItsOwn()
+    {
+        using var game = new HeadlessGame();
+        var driver = new CommandInterpreter(game);
+        var (help, unknown, misused) = (Answer(driver, "help"), Answer(driver, "dance"), Answer(driver, "wait"));
+
+        Assert.Equal((true, false, false), ((bool)help["ok"]!, (bool)unknown["ok"]!, (bool)misused["ok"]!));
+        var lines = help["commands"]!.AsArray().GetValues<string>().ToList();
+        Assert.Equal(
+            ["wait", "tap", "swipe", "draw", "solve", "type", "back", "background", "console", "stage", "shot", "look", "help"],
+            lines.Select(line => line.Split(' ', ':')[0]));
+        Assert.All(lines, line => Assert.DoesNotContain('\n', line));
+        Assert.Equal(lines, unknown["commands"]!.AsArray().GetValues<string>());
+        Assert.Equal(lines, misused["commands"]!.AsArray().GetValues<string>());
+    }
+
+    private static JsonNode Answer(CommandInterpreter driver, string command) => JsonNode.Parse(driver.Execute(command))!;
+
     private static void Run(CommandInterpreter driver, params string[] commands) =>
         Assert.All(commands, command => Assert.Equal(Ok, driver.Execute(command)));
 
-    private static JsonNode Look(CommandInterpreter driver) => JsonNode.Parse(driver.Execute("look"))!;
+    private static JsonNode Look(CommandInterpreter driver) => Answer(driver, "look");
 }

@@ -1,5 +1,5 @@
 using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
+using Pellowyn.StageFormat;
 using static Pellowyn.Authoring.Stages.Limits;
 
 namespace Pellowyn.Authoring.Stages.Checking;

@@ -1,4 +1,4 @@
-using Pellowyn.Content.Stages;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Authoring.Stages.Generation;
 

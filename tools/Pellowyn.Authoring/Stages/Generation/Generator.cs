@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Authoring.Stages.Generation;
 

@@ -1,5 +1,5 @@
 using Pellowyn.Authoring.Stages.Solving;
-using Pellowyn.Content.Stages;
+using Pellowyn.StageFormat;
 
 namespace Pellowyn.Authoring.Stages.Generation;
 

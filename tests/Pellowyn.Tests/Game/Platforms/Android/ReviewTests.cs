@@ -1,5 +1,5 @@
 using Pellowyn.Engine.Async;
-using Pellowyn.Engine.Platform.Reviews;
+using Pellowyn.Outside.Reviews;
 using Pellowyn.Platforms.Android;
 using Pellowyn.Playtest.Hosting;
 

@@ -1,4 +1,4 @@
-using Pellowyn.Engine.Platform.Haptics;
+using Pellowyn.Outside.Haptics;
 using Pellowyn.Platforms.Android;
 using Pellowyn.Playtest.Hosting;
 

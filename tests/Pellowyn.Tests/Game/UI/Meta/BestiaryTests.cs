@@ -1,6 +1,6 @@
-using System.Numerics;
 using Pellowyn.Field;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Game.UI.Shop;
 using Pellowyn.UI.Meta;
 using Pellowyn.UI.Shop;
@@ -89,7 +89,7 @@ public sealed class BestiaryTests : IDisposable
     public void TheBackKeyReturnsToWhereTheListWasAndQuitsOnlyAfterAPause()
     {
         _game.InMenu().TapThrough("BestiaryTab");
-        _game.TurnWheel(new Vector2(540, 960), notches: -20);
+        _game.TurnWheel(ScreenPoint.Middle, notches: -20);
         _game.TapThrough("CowOriginal");
         Assert.True(_game.CanTap("CowOriginal") && _game.CanTap("CowHollywood"));
 

@@ -3,6 +3,7 @@ using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.UI;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game.UI.Shop;
 using Pellowyn.UI;
@@ -53,7 +54,7 @@ public sealed class ChallengesTests
         Assert.Contains("Day streak: 1", game.Texts);
         Assert.True(game.Player.Daily.SeenAlert);
 
-        game.Tap(game.Runtime.World.FindAll<LevelMenuEntryView>().Last().Transform.WorldRect.Center);
+        game.Tap(ScreenPoint.FromEngine(game.Runtime.World.FindAll<LevelMenuEntryView>().Last().Transform.WorldRect.Center));
         game.Wait(2);
         Assert.NotNull(game.Find<DailyView>());
 

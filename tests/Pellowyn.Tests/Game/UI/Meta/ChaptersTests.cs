@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI;
 using Pellowyn.UI.Meta;
 using Pellowyn.UI.Victory;
@@ -11,7 +12,7 @@ namespace Pellowyn.Tests.Game.UI.Meta;
 
 public sealed class ChaptersTests
 {
-    private static readonly Vector2 PageMiddle = new(540, 960);
+    private static readonly ScreenPoint PageMiddle = new(540, 960);
 
     [Theory]
     [InlineData(0, 1, 0, 0, new int[0])]
@@ -54,7 +55,7 @@ public sealed class ChaptersTests
         var locked = game.Find<ChaptersListView>()!.GetLevel(2)!;
 
         Assert.False(game.CanTap("Level3"));
-        game.Tap(locked.Position);
+        game.Tap(ScreenPoint.FromEngine(locked.Position));
         locked.SceneObject.Get<LevelMenuEntryView>().LoadButton.Click();
         game.Wait(2);
         Assert.Equal(LoadingService.MetaSceneName, game.Scene);
@@ -152,7 +153,7 @@ public sealed class ChaptersTests
         var list = game.Find<ChaptersListView>()!;
 
         var tap = list.AwaitTap(default).Share();
-        game.Tap(list.GetLevel(0)!.Position);
+        game.Tap(ScreenPoint.FromEngine(list.GetLevel(0)!.Position));
         game.Wait(2);
 
         Assert.True(tap.IsComplete);

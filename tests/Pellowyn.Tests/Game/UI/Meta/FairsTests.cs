@@ -1,8 +1,8 @@
-using System.Numerics;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.UI;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
 using Pellowyn.Tests.Game.UI.Shop;
 using Pellowyn.UI.Gameplay;
@@ -103,7 +103,7 @@ public sealed class FairsTests : IDisposable
             cards.Select(card => card.SceneObject.Name));
         Assert.Contains("-20m", _game.Texts);
 
-        _game.Tap(cards[^1].Transform.WorldRect.Center);
+        _game.Tap(ScreenPoint.FromEngine(cards[^1].Transform.WorldRect.Center));
         cards[^1].SelectButton.Click();
         _game.Wait(1);
 
@@ -124,7 +124,7 @@ public sealed class FairsTests : IDisposable
         _game.Tap(_game.Buttons.Last(button => button.Name == "FairsView/Send").Position);
         _game.Wait(1);
         Assert.Contains("-1.5h", _game.Texts);
-        _game.TurnWheel(new Vector2(540, 960), notches: -60);
+        _game.TurnWheel(ScreenPoint.Middle, notches: -60);
         _game.Press("CowHollywood");
         Assert.Equal([null, "CowHollywood"], Slots.Select(slot => slot.AssignedAnimal));
         Assert.Contains("3h 59m", TextsOfSlot(1));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pellowyn.Engine.Async;
 using Pellowyn.Field;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.UI.Meta;
 
 namespace Pellowyn.Tests.Game.UI.Meta;
@@ -146,7 +147,7 @@ public sealed class MainMenuTests
 
     private static void Swipe(HeadlessGame game, float rightwards)
     {
-        var start = new Vector2(540, 1830);
+        var start = new ScreenPoint(540, 90);
         game.Swipe(start, start + new Vector2(rightwards, 0));
         game.Wait(1.5);
     }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Pellowyn.Boosters;
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Game.UI.Victory;
 using Pellowyn.UI.Shop;
 
@@ -28,7 +28,7 @@ public sealed class ShopWrapperTests : IDisposable
         Action close = closedBy switch
         {
             "button" => () => _game.Tap("ShopView/Close"),
-            "backdrop" => () => _game.Tap(new Vector2(540, 1860)),
+            "backdrop" => () => _game.Tap(new ScreenPoint(540, 60)),
             _ => _game.Back,
         };
         close();

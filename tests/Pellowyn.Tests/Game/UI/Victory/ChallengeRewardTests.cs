@@ -7,8 +7,8 @@ namespace Pellowyn.Tests.Game.UI.Victory;
 
 public sealed class ChallengeRewardTests : IDisposable
 {
-    /// <summary>The buttons that lead on stand below this height, the shop button far above.</summary>
-    private const float BottomRow = 600;
+    /// <summary>The buttons that lead on stand below this line, counted from the top; the shop button far above.</summary>
+    private const float BottomRow = 1320;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pellowyn-");
 
@@ -82,7 +82,7 @@ public sealed class ChallengeRewardTests : IDisposable
 
     /// <summary>The buttons that lead on from the victory screen, with how far right each stands.</summary>
     private static IEnumerable<string> WaysOn(HeadlessGame game) =>
-        game.Buttons.Where(button => button.Position.Y < BottomRow)
+        game.Buttons.Where(button => button.Position.Y > BottomRow)
             .Select(button => $"{button.Control.SceneObject.Name} {button.Position.X:0}");
 
     private static int Balance(Reward reward) => reward.Gift.GetResourceCount().Value;

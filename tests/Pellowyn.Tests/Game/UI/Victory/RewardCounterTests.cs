@@ -6,6 +6,7 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
+using Pellowyn.Playtest.Hosting;
 using Pellowyn.Tests.Engine.UI;
 using Pellowyn.UI.Victory;
 using Pellowyn.Vibration;
@@ -79,7 +80,7 @@ public sealed class RewardCounterTests : IDisposable
         _bench.Wait(3);
         Assert.Equal(["3", "0", "12"], counts);
 
-        _bench.Tap(popup.SceneObject.FindAll<Button>().Single().Transform.Position);
+        _bench.Tap(ScreenPoint.FromEngine(popup.SceneObject.FindAll<Button>().Single().Transform.Position));
         _bench.Wait(0.5);
         Assert.Equal((1, false, true), (collected, popup.SceneObject.IsActive, popup.IsAlive));
         Assert.Equal(0, _coin.GetResourceCount().Value);
@@ -95,7 +96,7 @@ public sealed class RewardCounterTests : IDisposable
         _bench.Wait(0.5);
         Assert.Contains(popup.SceneObject.FindAll<Label>(), label => label.Text == "x3");
 
-        _bench.Tap(popup.CloseButton.Transform.Position);
+        _bench.Tap(ScreenPoint.FromEngine(popup.CloseButton.Transform.Position));
         _bench.Wait(0.5);
         Assert.Equal((false, true), (popup.SceneObject.IsActive, popup.IsAlive));
     }

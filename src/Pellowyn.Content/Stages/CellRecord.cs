@@ -1,7 +1,0 @@
-namespace Pellowyn.Content.Stages;
-
-/// <summary>A cell as a stage file names it; (0, 0) is the bottom-left one.</summary>
-public readonly record struct CellRecord(int X, int Y)
-{
-    public override string ToString() => $"[{X},{Y}]";
-}

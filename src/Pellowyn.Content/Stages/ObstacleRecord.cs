@@ -1,4 +1,0 @@
-namespace Pellowyn.Content.Stages;
-
-/// <summary>A blocked cell, whose figure is drawn turned by some quarter turns.</summary>
-public sealed record ObstacleRecord(string FieldObj, CellRecord Position, int RotationCount = 0);

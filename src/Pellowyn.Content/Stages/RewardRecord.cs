@@ -1,4 +1,0 @@
-namespace Pellowyn.Content.Stages;
-
-/// <summary>Boosters that passing a stage gives.</summary>
-public sealed record RewardRecord(string Gift, int Amount);

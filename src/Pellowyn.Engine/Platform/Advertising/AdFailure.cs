@@ -1,4 +1,0 @@
-namespace Pellowyn.Engine.Platform.Advertising;
-
-/// <summary>Why an advertisement could not be loaded or shown.</summary>
-public sealed record AdFailure(AdFailureCode Code, string Message);

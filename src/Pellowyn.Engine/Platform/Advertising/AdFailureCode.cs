@@ -1,9 +1,0 @@
-namespace Pellowyn.Engine.Platform.Advertising;
-
-/// <summary>The kinds of <see cref="AdFailure"/>.</summary>
-public enum AdFailureCode
-{
-    NothingOnOffer,
-    NothingLoaded,
-    ScreenUnavailable,
-}

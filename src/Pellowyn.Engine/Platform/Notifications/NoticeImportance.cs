@@ -1,9 +1,0 @@
-namespace Pellowyn.Engine.Platform.Notifications;
-
-/// <summary>How much a notification may interrupt.</summary>
-public enum NoticeImportance
-{
-    Low = 2,
-    Default = 3,
-    High = 4,
-}

@@ -1,4 +1,0 @@
-namespace Pellowyn.Engine.Platform.Notifications;
-
-/// <summary>A notification that the player opened; <paramref name="Delivery"/> tells two with the same payload apart.</summary>
-public sealed record OpenedNotification(int Delivery, string Payload);

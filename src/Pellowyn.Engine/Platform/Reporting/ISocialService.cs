@@ -1,7 +1,0 @@
-namespace Pellowyn.Engine.Platform.Reporting;
-
-/// <summary>The social network's service, which a game only has to start.</summary>
-public interface ISocialService
-{
-    void Start();
-}

@@ -1,8 +1,0 @@
-namespace Pellowyn.Engine.Platform.Reporting;
-
-/// <summary>Whether the insights service has what it needs to run.</summary>
-public enum InsightsStatus
-{
-    Available,
-    Unavailable,
-}

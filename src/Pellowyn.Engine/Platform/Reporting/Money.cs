@@ -1,4 +1,0 @@
-namespace Pellowyn.Engine.Platform.Reporting;
-
-/// <summary>An amount in a currency.</summary>
-public readonly record struct Money(double Amount, string Currency);

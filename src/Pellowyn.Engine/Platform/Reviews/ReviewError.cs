@@ -1,9 +1,0 @@
-namespace Pellowyn.Engine.Platform.Reviews;
-
-/// <summary>How a <see cref="ReviewOperation"/> went wrong.</summary>
-public enum ReviewError
-{
-    None,
-    RequestRefused,
-    SheetUnavailable,
-}

@@ -1,0 +1,8 @@
+namespace Pellowyn.Outside.Reporting;
+
+/// <summary>Whether the insights service has what it needs to run.</summary>
+public enum InsightsStatus
+{
+    Available,
+    Unavailable,
+}
