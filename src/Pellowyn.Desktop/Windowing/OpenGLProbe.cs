@@ -51,6 +51,8 @@ internal static unsafe class OpenGLProbe
         {
             // Drivers may talk on the same channel, so the answer is the last line.
             var said = probe.StandardOutput.ReadToEndAsync();
+            // Read, never shown: a driver that fills the other channel must not stall the copy.
+            _ = probe.StandardError.ReadToEndAsync();
             if (said.Wait(Patience) && probe.WaitForExit(Patience))
             {
                 return said.Result.TrimEnd().EndsWith(Yes, StringComparison.Ordinal) && probe.ExitCode == 0;
