@@ -1,4 +1,4 @@
-using Pellowyn.Content.Board;
+using Pellowyn.Content.Field;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Localization;
