@@ -7,6 +7,7 @@ using Pellowyn.Boosters;
 using Pellowyn.Boosters.Abstract;
 using Pellowyn.Challenge;
 using Pellowyn.Challenge.Abstract;
+using Pellowyn.Content.Core;
 using Pellowyn.Content.Field;
 using Pellowyn.Content.GameRuntime;
 using Pellowyn.Content.Kit;
@@ -80,7 +81,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
     public IProvider<IUIService> UI => field ??= Defer(() => new UIProvider
     {
         CameraProvider = Camera,
-        Canvas = OverlayTemplates.InterfaceCanvas,
+        Canvas = CanvasTemplates.InterfaceCanvas,
         Prefabs = Templates.Views,
     });
 
@@ -88,10 +89,10 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
     {
         LoadingProvider = Loading,
         CameraProvider = Camera,
-        BackgroundOverlayCanvas = OverlayTemplates.ShadeCanvas,
-        UIOverlayCanvas = OverlayTemplates.OverlayCanvas,
-        BackgroundOverlay = OverlayTemplates.Shade,
-        LoaderOverlay = new OverlayTemplates(Templates.Figures).Loader,
+        BackgroundOverlayCanvas = CanvasTemplates.ShadeCanvas,
+        UIOverlayCanvas = CanvasTemplates.OverlayCanvas,
+        BackgroundOverlay = BackgroundOverlayTemplate.Create(),
+        LoaderOverlay = new LoaderOverlayTemplate(Templates.Figures).Loader,
     });
 
     public IProvider<ILoadingService> Loading => field ??= Defer(() => new LoadingProvider

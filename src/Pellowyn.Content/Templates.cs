@@ -41,6 +41,6 @@ public sealed class Templates(PellowynGame game)
         new SettingsTemplate(game).Screen,
         .. new VictoryTemplate(game).Views,
         new BestiaryTemplate(game).Screen,
-        new ShopTemplate(game).Wrapper,
+        new ShopWrapperTemplate(game).Wrapper,
     ];
 }

@@ -12,9 +12,9 @@ public sealed class LevelTemplates(PellowynGame game)
 
     public ITemplate<GameplayView> Gameplay => new GameplayTemplate(game).Create();
 
-    public ITemplate<PauseView> Pause => new PopupTemplates(game, Pugs).Pause;
+    public ITemplate<PauseView> Pause => new PauseTemplate(game, Pugs).Pause;
 
-    public ITemplate<DefeatView> Defeat => new PopupTemplates(game, Pugs).Defeat;
+    public ITemplate<DefeatView> Defeat => new DefeatTemplate(game, Pugs).Defeat;
 
     private PugTemplate Pugs => new(game.Templates.Figures);
 

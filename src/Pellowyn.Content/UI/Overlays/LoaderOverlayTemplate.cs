@@ -10,8 +10,8 @@ using Pellowyn.UI.Overlays;
 
 namespace Pellowyn.Content.UI.Overlays;
 
-/// <summary>The canvases, the shade behind popups, and the loader with its policy panel.</summary>
-internal sealed class OverlayTemplates(FigureTemplates figures)
+/// <summary>The loader, with its policy panel, that covers the game while a scene loads.</summary>
+internal sealed class LoaderOverlayTemplate(FigureTemplates figures)
 {
     private const float LogoDown = 520;
     private const float CaptionUp = 156;
@@ -24,18 +24,6 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
     private const float PolicyUp = 546;
     private const float PolicyTextWidth = 780;
     private const float FriendSide = 252;
-
-    public static Template<Canvas> ShadeCanvas => CanvasOn(Layers.Shade);
-
-    public static Template<Canvas> InterfaceCanvas => CanvasOn(Layers.Interface);
-
-    public static Template<Canvas> OverlayCanvas => CanvasOn(Layers.Overlay);
-
-    public static Template<BackgroundOverlay> Shade => new(root =>
-    {
-        root.AsScreen().Inactive().AddShade();
-        return root.Add(new BackgroundOverlay { Animator = root.AddFade() });
-    });
 
     public Template<LoaderOverlay> Loader => new(root =>
     {
@@ -61,9 +49,6 @@ internal sealed class OverlayTemplates(FigureTemplates figures)
             Logo = logo.Transform,
         });
     });
-
-    private static Template<Canvas> CanvasOn(string layer) =>
-        new($"{layer}Canvas", root => root.Add(new Canvas { Layer = layer }));
 
     private static (View Policy, Button Accept) AddPolicy(SceneObject loader)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.UI.Meta;
 using Pellowyn.Content.UI.Victory;
-using Pellowyn.Engine.Input;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
 using Pellowyn.UI;
@@ -10,7 +9,7 @@ using Pellowyn.UI.Shop;
 
 namespace Pellowyn.Content.UI.Shop;
 
-/// <summary>The shop: a market stall with three tabs under its awning, as a screen of the menu or hosted in a stage.</summary>
+/// <summary>The shop: a market stall with three tabs under its awning, as a screen of the menu or hosted in a stage by its wrapper.</summary>
 internal sealed class ShopTemplate(PellowynGame game)
 {
     private const float AwningHeight = 160;
@@ -21,27 +20,6 @@ internal sealed class ShopTemplate(PellowynGame game)
     private const float CounterPitch = 288;
     private static readonly Place PagePlace = Place.Fill(72, 288, 72, 60);
     private static readonly Vector2 SlideFrom = new(0, -120);
-
-    public Template<ShopWrapper> Wrapper => new(root =>
-    {
-        var screen = root.AsScreen().AddBox("Shop", Place.Fill());
-        var backdrop = screen.AddBox("Backdrop", Place.Fill()).Add(new Button());
-        var stall = Build(screen);
-        return root.Add(new ShopWrapper
-        {
-            AdsConfig = game.Assets.Ads,
-            SaveProvider = game.Providers.Save,
-            PauseProvider = game.Providers.Pause,
-            InteractionProvider = game.Providers.Interaction,
-            UIProvider = game.Providers.UI,
-            OverlayProvider = game.Providers.Overlay,
-            AdsProvider = game.Providers.Ads,
-            ShopView = stall.View,
-            CloseBtn = stall.Body.AddButton("Close", ButtonKind.Close, Place.TopRight(84, 36).Sized(120), icon: "icons/close"),
-            CloseBackground = backdrop,
-            Shield = screen.Add(new Shield()),
-        });
-    });
 
     private CachedRewardTemplate Counters => game.Templates.Counters;
 

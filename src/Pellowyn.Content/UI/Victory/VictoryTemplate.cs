@@ -72,8 +72,8 @@ public sealed class VictoryTemplate(PellowynGame game)
         var congrats = card.AddRibbon(null, RibbonPlace);
         var timeRushBox = AddTimeRushBox(card);
         var party = AddParty(card);
-        var starBar = StarBars.AddLevelStars(card, Place.Top(1008).Sized(720, 300));
-        var chest = StarBars.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Providers.UI);
+        var starBar = LevelStarBarTemplate.AddLevelStars(card, Place.Top(1008).Sized(720, 300));
+        var chest = StarChestTemplate.AddChestBar(screen, Place.Top(1368).Sized(CardWidth, 168), Counters, Providers.UI);
         var buttons = screen.AddBox("Buttons", Place.Bottom(288).Sized(CardWidth, ButtonHeight));
         var buttonGroup = buttons.Add(new OpacityGroup());
         buttons.Add(new HideWhileLocked { Group = buttonGroup });
