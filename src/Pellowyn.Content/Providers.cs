@@ -136,7 +136,8 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         VibrationProvider = Vibration,
         UnusedCellsDelay = Assets.Board.UnusedCellsReminder,
         ViewPrefab = FieldTemplate.Create(Assets, this),
-        PathIntersectionThrottleMs = Assets.Board.CrossingDelayMs,
+        // The board's rules wait for whole milliseconds.
+        PathIntersectionThrottleMs = (int)MathF.Round(Assets.Board.CrossingDelay * 1000),
         BackgroundConfig = Assets.Backgrounds,
     });
 

@@ -13,6 +13,10 @@ public static class AnimalTemplate
     private const float FigureSide = 2.05f;
     private const float Feet = (FigureTemplates.GroundLevel - 0.5f) * FigureSide;
 
+    /// <summary>One step of the run's hop, in local units, and of its wobble, as a sine of half the tilt.</summary>
+    private const float HopStep = 0.055f;
+    private const float WobbleStep = 0.012f;
+
     /// <param name="getAnimal">Gives the species, which can only be made after its skins.</param>
     public static Template<AnimalView> Create(FigureTemplates figures, string species, SkinGroup group, Func<Animal> getAnimal) =>
         new($"{species}{group}", root =>
@@ -29,7 +33,7 @@ public static class AnimalTemplate
             {
                 Animal = getAnimal(),
                 Animator = body.Get<Animator>(),
-                Run = body.Add(new AnimalRun { StepDistance = 0.055f, StepDistanceRotate = 0.012f }),
+                Run = body.Add(new AnimalRun { StepDistance = HopStep, StepDistanceRotate = WobbleStep }),
                 EmojiRoot = emojiRoot,
                 Dust = dust,
                 SortingGroup = root.Standing(Layers.Animals),

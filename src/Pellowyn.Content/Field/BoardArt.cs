@@ -13,6 +13,9 @@ public static class BoardArt
     /// <summary>World units for each unit of a board picture, which has 256 to a cell.</summary>
     public const float Unit = CellSize / 256;
 
+    /// <summary>The seconds that a piece of path takes to be drawn onto a cell or a bridge.</summary>
+    public const float PathDrawSeconds = 0.14f;
+
     /// <summary>A picture in its size on the board, centred on its parent.</summary>
     public static Image AddBoardImage(this SceneObject parent, string sprite, float scale = 1) =>
         parent.AddImage(sprite, Place.Middle).With(image => image.Transform.Size *= Unit * scale);

@@ -77,7 +77,7 @@ public static class BoardObjectTemplates
             PathHalf = Ribbon.AddTo(root, RibbonShape.Half, Layers.Objects, DeckOverhang),
             PathStraight = Ribbon.AddTo(root, RibbonShape.Straight, Layers.Objects, DeckOverhang),
             PathOpacity = 1,
-            PathDrawDuration = 0.14f,
+            PathDrawDuration = BoardArt.PathDrawSeconds,
         });
     }
 

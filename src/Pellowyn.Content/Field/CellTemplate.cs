@@ -14,6 +14,10 @@ public static class CellTemplate
     /// <summary>How far the side of the raised ground shows below its top.</summary>
     private const float LipDepth = 21 * BoardArt.Unit;
 
+    /// <summary>How far a cell shrinks under the finger, and how quickly.</summary>
+    private const float PressScale = 0.86f;
+    private const float PressSeconds = 0.2f;
+
     public static Template<CellView> Create(IProvider<IInteractionService> interactionProvider) => new(root =>
     {
         root.Transform.Size = new Vector2(BoardArt.CellSize);
@@ -39,9 +43,9 @@ public static class CellTemplate
             PathHalf = Ribbon.AddTo(root, RibbonShape.Half, Layers.Paths),
             PathStraight = Ribbon.AddTo(root, RibbonShape.Straight, Layers.Paths),
             PathTurn = Ribbon.AddTo(root, RibbonShape.Turn, Layers.Paths),
-            PressScale = 0.86f,
-            PressScaleDuration = 0.2f,
-            PathDrawDuration = 0.14f,
+            PressScale = PressScale,
+            PressScaleDuration = PressSeconds,
+            PathDrawDuration = BoardArt.PathDrawSeconds,
         });
         root.Add(new Dresser(() =>
         {

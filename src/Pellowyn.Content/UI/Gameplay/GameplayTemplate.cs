@@ -16,6 +16,13 @@ internal sealed class GameplayTemplate(PellowynGame game)
     private const float FooterUp = 96;
     private const float BoosterSide = 144;
     private const float PlateWidth = 936;
+    private const float SpeedUpDelay = 0.4f;
+    private const int RemindersBeforeTip = 2;
+    private const float TipSeconds = 2;
+
+    /// <summary>How long a booster's badge takes to count a gift in, and how large it grows meanwhile.</summary>
+    private const float GiftSeconds = 0.6f;
+    private const float GiftScale = 1.6f;
 
     private readonly HeaderTemplate _header = new(game);
 
@@ -55,10 +62,10 @@ internal sealed class GameplayTemplate(PellowynGame game)
             NoAds = AddNoAds(footer),
             SpeedUpButton = speedUp,
             SpeedUpImage = speedUp.Face().Add(new OpacityGroup()),
-            SpeedUpAppearDelay = 0.4f,
+            SpeedUpAppearDelay = SpeedUpDelay,
             AllCellsTip = AddTip(plank),
-            CellPingsBeforeTip = 2,
-            StayTime = 2,
+            CellPingsBeforeTip = RemindersBeforeTip,
+            StayTime = TipSeconds,
             Plates = AddPlates(root),
         });
 
@@ -137,8 +144,8 @@ internal sealed class GameplayTemplate(PellowynGame game)
             Counter = badge,
             CounterText = badge.AddLabel("Count", Theme.Title, Theme.BodyText, Place.Fill(0, 0, 0, 4)),
             CounterPlus = badge.AddPlate("icons/plus", Place.Fill(12)).Inactive(),
-            GiftTime = 0.6f,
-            CounterScale = 1.6f,
+            GiftTime = GiftSeconds,
+            CounterScale = GiftScale,
         });
     }
 }

@@ -13,6 +13,10 @@ internal sealed class PugTemplate(FigureTemplates figures)
 {
     private const float HintPugSide = 264;
     private const float HintPugUp = 138;
+    private const float SnoreSeconds = 3;
+    private const float EntranceSeconds = 0.2f;
+    private const float WaitSeconds = 0.4f;
+    private const float DisappearSeconds = 0.45f;
 
     public static Template<AudioSource> HintSound =>
         new("HintSound", root => root.AddSound("effects/hint").With(it => it.PlayOnEnabled = true));
@@ -52,10 +56,10 @@ internal sealed class PugTemplate(FigureTemplates figures)
             BarkClip = Media.Clip("effects/bark"),
             Body = body,
             Smoke = AddSmoke(root),
-            SnoreDelay = 3,
-            ScreenEntranceTime = 0.2f,
-            WaitTime = 0.4f,
-            DisappearTime = 0.45f,
+            SnoreDelay = SnoreSeconds,
+            ScreenEntranceTime = EntranceSeconds,
+            WaitTime = WaitSeconds,
+            DisappearTime = DisappearSeconds,
         });
     }
 

@@ -13,6 +13,11 @@ namespace Pellowyn.Content.UI.Victory;
 internal static class StarChestTemplate
 {
     private const float PingSeconds = 0.4f;
+    private const float FlySeconds = 0.6f;
+
+    /// <summary>The least and the most by which a flying star's way bends aside.</summary>
+    private const float SmallestBend = 35;
+    private const float LargestBend = 60;
 
     public static StarChestView AddChestBar(SceneObject parent, Place place, CachedRewardTemplate counters, IProvider<IUIService> ui)
     {
@@ -30,9 +35,9 @@ internal static class StarChestTemplate
             CounterText = bar.SceneObject.AddLabel("Progress", Theme.Title, 48, Place.Fill(0, 0, 0, 4)),
             Root = star.Transform,
             FlyingReward = CachedRewardTemplate.FlyingIcon(() => star.Sprite),
-            FlyDuration = 0.6f,
-            AmplitudeMin = 35,
-            AmplitudeMax = 60,
+            FlyDuration = FlySeconds,
+            AmplitudeMin = SmallestBend,
+            AmplitudeMax = LargestBend,
             AudioSource = root.AddSound("effects/reward"),
             Animator = root.Add(new Animator())
                 .Add(new AnimatorState("Rest", 0))

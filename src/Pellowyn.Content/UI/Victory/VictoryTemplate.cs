@@ -13,6 +13,8 @@ namespace Pellowyn.Content.UI.Victory;
 public sealed class VictoryTemplate(PellowynGame game)
 {
     private const float CelebrationDelay = 0.4f;
+    private const float MusicFadeIn = 0.15f;
+    private const float MusicFadeOut = 0.8f;
     private const float CardWidth = 900;
     private const float RibbonDown = 756;
     private const float PugSize = 420;
@@ -124,8 +126,8 @@ public sealed class VictoryTemplate(PellowynGame game)
     {
         AudioProvider = Providers.Audio,
         AudioSource = root.AddPopupMusic("music/victory"),
-        FadeInDuration = 0.15f,
-        FadeOutDuration = 0.8f,
+        FadeInDuration = MusicFadeIn,
+        FadeOutDuration = MusicFadeOut,
     });
 
     /// <summary>The pug and the animals that have come home, standing on the ribbon.</summary>
