@@ -1,6 +1,6 @@
 using Pellowyn.Challenge;
-using Pellowyn.Content.Board;
 using Pellowyn.Content.Config;
+using Pellowyn.Content.Field;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;

@@ -7,10 +7,12 @@ using Pellowyn.Boosters;
 using Pellowyn.Boosters.Abstract;
 using Pellowyn.Challenge;
 using Pellowyn.Challenge.Abstract;
-using Pellowyn.Content.Board;
-using Pellowyn.Content.Challenges;
+using Pellowyn.Content.Core;
+using Pellowyn.Content.Field;
+using Pellowyn.Content.GameRuntime;
 using Pellowyn.Content.Kit;
-using Pellowyn.Content.Overlays;
+using Pellowyn.Content.UI.Meta;
+using Pellowyn.Content.UI.Overlays;
 using Pellowyn.Field;
 using Pellowyn.Field.Abstract;
 using Pellowyn.Gacha;
@@ -79,7 +81,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
     public IProvider<IUIService> UI => field ??= Defer(() => new UIProvider
     {
         CameraProvider = Camera,
-        Canvas = OverlayTemplates.InterfaceCanvas,
+        Canvas = CanvasTemplates.InterfaceCanvas,
         Prefabs = Templates.Views,
     });
 
@@ -87,10 +89,10 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
     {
         LoadingProvider = Loading,
         CameraProvider = Camera,
-        BackgroundOverlayCanvas = OverlayTemplates.ShadeCanvas,
-        UIOverlayCanvas = OverlayTemplates.OverlayCanvas,
-        BackgroundOverlay = OverlayTemplates.Shade,
-        LoaderOverlay = new OverlayTemplates(Templates.Figures).Loader,
+        BackgroundOverlayCanvas = CanvasTemplates.ShadeCanvas,
+        UIOverlayCanvas = CanvasTemplates.OverlayCanvas,
+        BackgroundOverlay = BackgroundOverlayTemplate.Create(),
+        LoaderOverlay = new LoaderOverlayTemplate(Templates.Figures).Loader,
     });
 
     public IProvider<ILoadingService> Loading => field ??= Defer(() => new LoadingProvider
@@ -134,7 +136,8 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
         VibrationProvider = Vibration,
         UnusedCellsDelay = Assets.Board.UnusedCellsReminder,
         ViewPrefab = FieldTemplate.Create(Assets, this),
-        PathIntersectionThrottleMs = Assets.Board.CrossingDelayMs,
+        // The board's rules wait for whole milliseconds.
+        PathIntersectionThrottleMs = (int)MathF.Round(Assets.Board.CrossingDelay * 1000),
         BackgroundConfig = Assets.Backgrounds,
     });
 

@@ -1,14 +1,12 @@
-using Pellowyn.Content.Bestiary;
-using Pellowyn.Content.Challenges;
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Figures;
-using Pellowyn.Content.Gameplay;
 using Pellowyn.Content.Kit;
-using Pellowyn.Content.Menu;
-using Pellowyn.Content.Settings;
-using Pellowyn.Content.Shop;
-using Pellowyn.Content.Tutorials;
-using Pellowyn.Content.Victory;
+using Pellowyn.Content.Tutorial;
+using Pellowyn.Content.UI.Gameplay;
+using Pellowyn.Content.UI.Meta;
+using Pellowyn.Content.UI.Settings;
+using Pellowyn.Content.UI.Shop;
+using Pellowyn.Content.UI.Victory;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.UI;
 
@@ -23,26 +21,26 @@ public sealed class Templates(PellowynGame game)
 
     public LevelTemplates Level { get; } = new(game);
 
-    public TutorialCatalog Tutorials { get; } = new(game);
+    public TutorialTemplates Tutorials { get; } = new(game);
 
     public SceneryTemplates Scenery { get; } = new(game);
 
-    public CounterTemplates Counters { get; } = new(game.Providers.Vibration);
+    public CachedRewardTemplate Counters { get; } = new(game.Providers.Vibration);
 
     /// <summary>The views that the UI service makes by their class.</summary>
     public IReadOnlyList<ITemplate<View>> Views =>
     [
         Level.Pause,
         Level.Defeat,
-        new TutorialViewTemplate(game).View,
+        new TutorialTemplate(game).View,
         new MainMenuTemplate(game).Menu,
         new ChaptersListTemplate(game).List,
-        new SeriesTemplates(game).Daily,
-        new SeriesTemplates(game).Weekly,
+        new SeriesTemplate(game).Daily,
+        new SeriesTemplate(game).Weekly,
         new FairsTemplate(game).Screen,
         new SettingsTemplate(game).Screen,
         .. new VictoryTemplate(game).Views,
         new BestiaryTemplate(game).Screen,
-        new ShopTemplates(game).Wrapper,
+        new ShopWrapperTemplate(game).Wrapper,
     ];
 }

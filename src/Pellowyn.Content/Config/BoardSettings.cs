@@ -1,22 +1,20 @@
 namespace Pellowyn.Content.Config;
 
-/// <summary>The timing of the board and of the run home; in seconds unless the name says otherwise.</summary>
+/// <summary>The timing of the board and of the run home, in seconds.</summary>
 public sealed class BoardSettings(ConfigValue file)
 {
     /// <summary>How long the finger must rest on another species' path to erase it.</summary>
-    public int CrossingDelayMs { get; } = file[nameof(CrossingDelayMs)].Number();
+    public float CrossingDelay { get; } = file["CrossingDelaySeconds"].Seconds(zeroAllowed: true);
 
-    public float UnusedCellsReminder { get; } = Seconds(file["UnusedCellsReminderMs"]);
+    public float UnusedCellsReminder { get; } = file["UnusedCellsReminderSeconds"].Seconds();
 
     /// <summary>The time an animal takes from one cell to the next.</summary>
-    public float Step { get; } = Seconds(file["StepMs"]);
+    public float Step { get; } = file["StepSeconds"].Seconds();
 
     /// <summary>The time an animal takes to vanish into a portal, and again to come out.</summary>
-    public float PortalHalf { get; } = Seconds(file["PortalHalfMs"]);
+    public float PortalHalf { get; } = file["PortalHalfSeconds"].Seconds();
 
     public int SpeedUpRate { get; } = file[nameof(SpeedUpRate)].Number(min: 1);
 
-    public float EmojiCooldown { get; } = Seconds(file["EmojiCooldownMs"]);
-
-    private static float Seconds(ConfigValue milliseconds) => milliseconds.Number(min: 1) / 1000f;
+    public float EmojiCooldown { get; } = file["EmojiCooldownSeconds"].Seconds();
 }

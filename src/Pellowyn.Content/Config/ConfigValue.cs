@@ -64,6 +64,13 @@ public readonly struct ConfigValue(string file, string place, JsonElement elemen
 
     public int Hour() => Number(max: 23);
 
+    /// <summary>A time such as 0.25, which must be longer than none unless it may be zero.</summary>
+    public float Seconds(bool zeroAllowed = false) =>
+        element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var seconds)
+        && (seconds > 0 || (zeroAllowed && seconds == 0)) && seconds <= Largest
+            ? seconds
+            : throw Refused($"expected seconds {(zeroAllowed ? "from 0" : "more than 0")} up to {Largest}");
+
     public string Text() => Expect(JsonValueKind.String, "a text").GetString()!;
 
     /// <summary>A colour written like "#ffa531".</summary>

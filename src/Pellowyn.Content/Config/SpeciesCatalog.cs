@@ -1,4 +1,4 @@
-using Pellowyn.Content.Board;
+using Pellowyn.Content.Field;
 using Pellowyn.Data.Configs;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Localization;
@@ -51,7 +51,7 @@ public sealed class SpeciesCatalog
             AssetName = name,
             Color = entry["Color"].Color(),
             TrackColor = entry["TrackColor"].Color(),
-            HomePrefab = SpeciesTemplates.Home(name, entry["Color"].Color()),
+            HomePrefab = HomeTemplate.Create(name, entry["Color"].Color()),
             OriginalSkin = Skin(name, SkinGroup.Original),
             AdditionalSkins = [.. Enum.GetValues<SkinGroup>().Except([SkinGroup.Original]).Select(group => Skin(name, group))],
         };
@@ -62,7 +62,7 @@ public sealed class SpeciesCatalog
         AssetName = $"{species}{group}",
         Name = new LocalizedString($"skin.{species}{group}"),
         Group = group,
-        AnimalPrefab = SpeciesTemplates.Figure(_templates.Figures, species, group, () => this[species]),
+        AnimalPrefab = AnimalTemplate.Create(_templates.Figures, species, group, () => this[species]),
         UiPrefab = _templates.Figures.UiPicture(species, group),
     };
 }

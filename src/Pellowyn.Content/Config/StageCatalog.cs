@@ -1,4 +1,4 @@
-using Pellowyn.Content.Tutorials;
+using Pellowyn.Content.Tutorial;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.StageFormat;
@@ -7,7 +7,7 @@ namespace Pellowyn.Content.Config;
 
 /// <summary>Turns the records of stage files into stages, made of the game's own species, objects and resources.</summary>
 public sealed class StageCatalog(
-    string contentFolder, SpeciesCatalog species, FieldCatalog kinds, ResourceCatalog resources, TutorialCatalog tutorials)
+    string contentFolder, SpeciesCatalog species, FieldCatalog kinds, ResourceCatalog resources, TutorialTemplates tutorials)
 {
     /// <summary>The path of the stage file of that name.</summary>
     public string GetPath(string name) => Path.Combine(contentFolder, "stages", $"{name}.json");

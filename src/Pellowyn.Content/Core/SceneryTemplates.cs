@@ -1,5 +1,5 @@
-using Pellowyn.Content.Board;
-using Pellowyn.Content.Menu;
+using Pellowyn.Content.Field;
+using Pellowyn.Content.UI.Meta;
 using Pellowyn.Data.Configs;
 
 namespace Pellowyn.Content.Core;

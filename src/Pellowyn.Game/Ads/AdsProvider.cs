@@ -10,7 +10,6 @@ using Pellowyn.UI.Abstract;
 
 namespace Pellowyn.Ads;
 
-/// <summary>Provides the advertisement service.</summary>
 public sealed class AdsProvider : CachedProvider<IAdsService>
 {
     public required AdsConfig AdsConfig { private get; init; }

@@ -4,7 +4,6 @@ using Pellowyn.Engine.Scenes;
 
 namespace Pellowyn.Audio;
 
-/// <summary>Provides the audio service.</summary>
 public sealed class AudioProvider : CachedProvider<IAudioService>
 {
     public required ITemplate<AudioController> ControllerPrefab { private get; init; }

@@ -6,7 +6,6 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Challenge;
 
-/// <summary>Provides the fair service.</summary>
 public sealed class FairProvider : CachedProvider<IFairService>
 {
     public required FairConfig FairConfig { private get; init; }

@@ -8,7 +8,6 @@ using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Challenge;
 
-/// <summary>Provides the time-rush service.</summary>
 public sealed class TimeRushProvider : CachedProvider<ITimeRushService>
 {
     public required TimeRushConfig TimeRushConfig { private get; init; }

@@ -9,7 +9,6 @@ using Pellowyn.Vibration;
 
 namespace Pellowyn.Field;
 
-/// <summary>Provides the board service.</summary>
 public sealed class FieldProvider : CachedProvider<IFieldService>
 {
     public required CurrentLevel CurrentLevel { private get; init; }

@@ -3,7 +3,6 @@ using Pellowyn.Field.Abstract;
 
 namespace Pellowyn.Field;
 
-/// <summary>Provides the positions of the board's cells.</summary>
 public sealed class PositionProvider : CachedProvider<IPositionService>
 {
     public required IProvider<IFieldService> FieldProvider { private get; init; }

@@ -4,7 +4,6 @@ using Pellowyn.GameRuntime.Abstract;
 
 namespace Pellowyn.GameRuntime;
 
-/// <summary>Provides the camera service.</summary>
 public sealed class CameraProvider : CachedProvider<ICameraService>
 {
     public required ITemplate<LevelCamera> Prefab { private get; init; }

@@ -9,7 +9,6 @@ using Pellowyn.TimeUtil.Abstract;
 
 namespace Pellowyn.GameRuntime;
 
-/// <summary>Provides the level-state service.</summary>
 public sealed class LevelStateProvider : CachedProvider<ILevelStateService>
 {
     public required CurrentLevel CurrentLevel { private get; init; }

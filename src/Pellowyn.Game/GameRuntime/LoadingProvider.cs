@@ -11,7 +11,6 @@ using Pellowyn.UI.Overlays.Abstract;
 
 namespace Pellowyn.GameRuntime;
 
-/// <summary>Provides the loading service.</summary>
 public sealed class LoadingProvider : CachedProvider<ILoadingService>
 {
     public required LevelsConfig Levels { private get; init; }

@@ -4,7 +4,6 @@ using Pellowyn.GameRuntime.Abstract;
 
 namespace Pellowyn.GameRuntime;
 
-/// <summary>Provides the pause service.</summary>
 public sealed class PauseProvider : CachedProvider<IPauseService>
 {
     public required ITemplate<PauseController> ControllerPrefab { private get; init; }

@@ -4,7 +4,6 @@ using Pellowyn.Localization.Abstract;
 
 namespace Pellowyn.Localization;
 
-/// <summary>Provides the font service.</summary>
 public sealed class FontLocalizationProvider : CachedProvider<IFontLocalizationService>
 {
     public required Font DefaultFont { private get; init; }

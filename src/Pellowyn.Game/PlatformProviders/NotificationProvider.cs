@@ -5,7 +5,6 @@ using Pellowyn.Platforms.Android;
 
 namespace Pellowyn.PlatformProviders;
 
-/// <summary>Provides the notification service.</summary>
 public sealed class NotificationProvider : CachedProvider<INotificationService>
 {
     public required ILocalNotifications Notifications { private get; init; }

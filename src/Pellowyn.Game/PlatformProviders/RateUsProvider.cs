@@ -5,7 +5,6 @@ using Pellowyn.RateUs.Abstract;
 
 namespace Pellowyn.PlatformProviders;
 
-/// <summary>Provides the review service.</summary>
 public sealed class RateUsProvider : CachedProvider<IRateUsService>
 {
     public required IStoreReview Store { private get; init; }

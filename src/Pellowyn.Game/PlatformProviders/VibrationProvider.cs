@@ -5,7 +5,6 @@ using Pellowyn.Vibration;
 
 namespace Pellowyn.PlatformProviders;
 
-/// <summary>Provides the vibration service.</summary>
 public sealed class VibrationProvider : CachedProvider<IVibrationService>
 {
     public required IVibrator Vibrator { private get; init; }

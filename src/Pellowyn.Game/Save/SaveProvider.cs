@@ -5,7 +5,6 @@ using Pellowyn.Vibration;
 
 namespace Pellowyn.Save;
 
-/// <summary>Provides the save service.</summary>
 public sealed class SaveProvider : CachedProvider<ISaveService>
 {
     public required LevelsConfig LevelsConfig { private get; init; }

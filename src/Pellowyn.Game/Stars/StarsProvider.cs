@@ -7,7 +7,6 @@ using Pellowyn.Stars.Abstract;
 
 namespace Pellowyn.Stars;
 
-/// <summary>Provides the stars service.</summary>
 public sealed class StarsProvider : CachedProvider<IStarsService>
 {
     public required ChestConfig ChestConfig { private get; init; }

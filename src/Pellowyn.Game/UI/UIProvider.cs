@@ -6,7 +6,6 @@ using Pellowyn.UI.Abstract;
 
 namespace Pellowyn.UI;
 
-/// <summary>Provides the UI service.</summary>
 public sealed class UIProvider : CachedProvider<IUIService>
 {
     public required IProvider<ICameraService> CameraProvider { private get; init; }

@@ -23,6 +23,8 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData("config/game.json", "\"ResetHour\": 4,", "\"ResetHour\": 4", "line 3: not valid JSON")]
     [InlineData("config/ads.json", "\"Delay\"", "\"Dealy\"", "InterstitialMinutes.Delay: is missing")]
     [InlineData("config/ads.json", "\"Cost\": 3", "\"Cost\": 1", "BoosterScale.Milestones[1]: 1 occurs twice")]
+    [InlineData("config/board.json", "\"StepSeconds\": 0.24", "\"StepSeconds\": 0", "StepSeconds: expected seconds more than 0")]
+    [InlineData("config/board.json", "\"CrossingDelaySeconds\": 0.1", "\"CrossingDelaySeconds\": -0.1", "CrossingDelaySeconds: expected seconds from 0")]
     [InlineData("config/chests.json", "SilverKey", "IronKey", "[0].Contents[0].Gift: \"IronKey\" is not one of Star, SilverKey")]
     [InlineData("config/animals.json", "#a67be8", "violet", "Species[0].Color: expected a colour")]
     [InlineData("config/chapters.json", "chapter.2", "chapter.two", "[1].Name: there is no text \"chapter.two\"")]

@@ -7,7 +7,6 @@ using Pellowyn.UI.Overlays.Abstract;
 
 namespace Pellowyn.UI.Overlays;
 
-/// <summary>Provides the overlay service.</summary>
 public sealed class OverlayProvider : CachedProvider<IOverlayService>
 {
     public required IProvider<ILoadingService> LoadingProvider { private get; init; }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pellowyn.Content.Board;
+using Pellowyn.Content.Field;
 using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Game.Field;

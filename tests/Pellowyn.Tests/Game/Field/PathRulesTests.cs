@@ -130,6 +130,26 @@ public sealed class PathRulesTests : BoardRig
         Assert.Equal(expected, string.Join(", ", reports));
     }
 
+    [Theory]
+    [InlineData(0.5, "01 11;02 12 22 32")]
+    [InlineData(1.5, "01 11;")]
+    public void OnlyAFingerThatRestsForTheCrossingDelayErasesAnotherPath(double shareOfDelay, string expected)
+    {
+        Load("p..P/r..R/....");
+        Draw("02 12 22");
+
+        Game.Press(At("01"));
+        Game.Move(At("11"));
+        Game.Wait(0.25);
+        Game.Move(At("12"));
+        Game.Wait(shareOfDelay * Game.Game.Assets.Board.CrossingDelay);
+        Game.Move(At("11"));
+        Game.Wait(0.25);
+        Game.Release();
+
+        Assert.Equal(expected, Paths());
+    }
+
     [Fact]
     public void UnusedCellsArePointedOutUntilAPathChanges()
     {

@@ -1,6 +1,6 @@
 using Pellowyn.Abstract;
 using Pellowyn.Content.Kit;
-using Pellowyn.Content.Victory;
+using Pellowyn.Content.UI.Victory;
 using Pellowyn.Data.Entities;
 using Pellowyn.Engine.Async;
 using Pellowyn.Engine.Localization;
@@ -69,7 +69,7 @@ public sealed class RewardCounterTests : IDisposable
     public void AnOpenedChestCountsEachTileUpAndGivesNothingItself()
     {
         _bench.Step();
-        var popup = new ChestPopupTemplates(new CounterTemplates(_vibrations)).StarChest.Instantiate(_bench.Canvas);
+        var popup = new OpenChestTemplate(new CachedRewardTemplate(_vibrations)).StarChest.Instantiate(_bench.Canvas);
         popup.Initialize(new OpenChestViewModel([new Reward(_coin, 3), new Reward(_coin, 0), new Reward(_coin, 12)]));
         var collected = 0;
         popup.RewardCollected.Subscribe(_ => collected++);
@@ -112,7 +112,7 @@ public sealed class RewardCounterTests : IDisposable
             VibrationProvider = _vibrations,
             CounterText = label,
             Root = label.Transform,
-            FlyingReward = CounterTemplates.FlyingIcon(() => _coin.Icon),
+            FlyingReward = CachedRewardTemplate.FlyingIcon(() => _coin.Icon),
         });
         var model = CachedRewardViewModel.OfBalance(_coin);
         counter.Initialize(model);

@@ -1,9 +1,0 @@
-using Pellowyn.Engine.Scenes;
-
-namespace Pellowyn.Content.Board;
-
-/// <summary>Finishes an object's looks once the game has placed it, before it is first drawn.</summary>
-internal sealed class Dresser(Action dress) : Component
-{
-    protected override void OnFirstFrame() => dress();
-}

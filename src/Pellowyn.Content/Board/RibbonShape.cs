@@ -1,9 +1,0 @@
-namespace Pellowyn.Content.Board;
-
-/// <summary>The three pieces from which a path is drawn.</summary>
-internal enum RibbonShape
-{
-    Half,
-    Straight,
-    Turn,
-}
