@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Pellowyn.Engine.Rendering;
 
-/// <summary>What a <see cref="Renderer"/> draws with: in its object's space, y upwards, tinted by its colour.</summary>
+/// <summary>
+/// What a <see cref="Renderer"/> draws with: in its object's space, y upwards, tinted by its colour. It notes each call as a
+/// command, which <see cref="Play"/> then draws on a canvas.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
@@ -14,11 +17,17 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>How far the canvas may paint past a shape's edge, smoothing it.</summary>
+    private const float SmoothedEdge = 2;
+
+    /// <summary>How far a picture drawn at its raster's size may be from it and still be put on whole pixels.</summary>
+    private const float OnGridLeeway = 1;
+
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPath _unitTriangle = SKPath.ParseSvgPathData("M0 0H1L0 1Z");
     private readonly Dictionary<(SKColor, SKBlendMode), SKColorFilter> _filters = [];
-    private SKCanvas _canvas = null!;
+    private List<DrawCommand> _commands = null!;
     private Matrix3x2 _toDevice;
     private Color _tint;
     private Color? _silhouette;
@@ -44,55 +53,52 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        _imagePaint.Color = ToSkia(Color.White.WithAlpha(color.A * (_silhouette?.A ?? 1)));
-        _imagePaint.ColorFilter = _silhouette is { } flat ? Filter(flat, SKBlendMode.SrcIn) : Filter(color, SKBlendMode.Modulate);
+        var paintColor = ToSkia(Color.White.WithAlpha(color.A * (_silhouette?.A ?? 1)));
+        var filter = _silhouette is { } flat ? Filter(flat, SKBlendMode.SrcIn) : Filter(color, SKBlendMode.Modulate);
         if (sprite.Slice is { } slice)
         {
-            DrawSliced(sprite, slice, rect, pose);
+            DrawSliced(sprite, slice, rect, pose, paintColor, filter);
         }
         else
         {
-            DrawStretched(sprite, rect, pose);
+            DrawStretched(sprite, rect, pose, paintColor, filter);
         }
     }
 
     public void FillRect(Rect rect, Color color)
     {
-        SetMatrix(Matrix3x2.Identity);
-        _canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, Shape(color, 0));
+        var area = SKRect.Create(rect.Min.X, rect.Min.Y, rect.Width, rect.Height);
+        AddShape(CommandKind.Rect, area, default, area, color, 0);
     }
 
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
-        SetMatrix(Matrix3x2.Identity);
-        _canvas.DrawRoundRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, radius, radius, Shape(color, 0));
+        var area = SKRect.Create(rect.Min.X, rect.Min.Y, rect.Width, rect.Height);
+        AddShape(CommandKind.RoundedRect, area, new SKRect(radius, radius, 0, 0), area, color, 0);
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color)
-    {
-        SetMatrix(Matrix3x2.Identity);
-        _canvas.DrawCircle(center.X, center.Y, radius, Shape(color, 0));
-    }
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        AddShape(CommandKind.Circle, new SKRect(center.X, center.Y, radius, 0), default, Oval(center, radius), color, 0);
 
     /// <summary>A straight stroke with square-cut ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
-        SetMatrix(Matrix3x2.Identity);
-        _canvas.DrawLine(from.X, from.Y, to.X, to.Y, Shape(color, width));
+        var (min, max) = (Vector2.Min(from, to), Vector2.Max(from, to));
+        AddShape(CommandKind.Line, new SKRect(from.X, from.Y, to.X, to.Y), default, new SKRect(min.X, min.Y, max.X, max.Y), color, width);
     }
 
     /// <summary>A stroke along a circle; the angles are degrees, anticlockwise from the right.</summary>
     public void DrawArc(Vector2 center, float radius, float startAngle, float sweep, float width, Color color)
     {
-        SetMatrix(Matrix3x2.Identity);
-        var oval = new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
-        _canvas.DrawArc(oval, startAngle, sweep, useCenter: false, Shape(color, width));
+        var oval = Oval(center, radius);
+        AddShape(CommandKind.Arc, oval, new SKRect(startAngle, sweep, 0, 0), oval, color, width);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
-        SetMatrix(new Matrix3x2(b.X - a.X, b.Y - a.Y, c.X - a.X, c.Y - a.Y, a.X, a.Y));
-        _canvas.DrawPath(_unitTriangle, Shape(color, 0));
+        var matrix = Device(new Matrix3x2(b.X - a.X, b.Y - a.Y, c.X - a.X, c.Y - a.Y, a.X, a.Y));
+        var unit = new SKRect(0, 0, 1, 1);
+        Add(new(CommandKind.Triangle, matrix, Shape(color), 0, _unitTriangle, null, unit, default, false, Outset(matrix, unit)));
     }
 
     public void Dispose()
@@ -107,20 +113,92 @@ public sealed class Painter : IDisposable
     /// <summary>Draws glyphs that were placed, y downwards, from the given origin; a width above 0 strokes them.</summary>
     internal void DrawGlyphs(SKTextBlob glyphs, Vector2 origin, Color color, float strokeWidth, bool isTinted)
     {
-        SetMatrix(Downwards(origin, Vector2.One));
-        _canvas.DrawText(glyphs, 0, 0, Shape(color, strokeWidth, isTinted));
+        var matrix = Device(Downwards(origin, Vector2.One));
+        var bounds = Outset(matrix, glyphs.Bounds, strokeWidth);
+        Add(new(CommandKind.Glyphs, matrix, Shape(color, isTinted), strokeWidth, glyphs, null, default, default, false, bounds));
+    }
+
+    /// <summary>Starts a frame, whose commands go to <paramref name="commands"/>.</summary>
+    internal void BeginFrame(List<DrawCommand> commands)
+    {
+        // Filters are let go of only between frames, while no command of this frame may still use them.
+        if (_filters.Count >= MostFilters)
+        {
+            ClearFilters();
+        }
+
+        _commands = commands;
     }
 
     /// <param name="pixelsPerUnit">Raster pixels for each unit of the object's space when no object is scaled.</param>
-    internal void Begin(SKCanvas canvas, in DrawItem item, Matrix3x2 screenToDevice, float pixelsPerUnit)
+    internal void Begin(in DrawItem item, Matrix3x2 screenToDevice, float pixelsPerUnit)
     {
         var renderer = (Renderer)item.Component;
-        _canvas = canvas;
         _toDevice = item.ToScreen * screenToDevice;
         _tint = renderer.Color.WithAlpha(renderer.Color.A * item.Alpha);
         _silhouette = renderer.Silhouette;
         _pixelsPerUnit = pixelsPerUnit;
         _magnification = ScaleOf(item.ToScreen) / item.PixelsPerUnit;
+    }
+
+    /// <summary>Draws a command, moved by <paramref name="offset"/>; a still one is put on whole pixels where it can be.</summary>
+    internal void Play(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
+    {
+        var matrix = command.Matrix;
+        matrix.TransX -= offset.X;
+        matrix.TransY -= offset.Y;
+        canvas.SetMatrix(matrix);
+        switch (command.Kind)
+        {
+            case CommandKind.Image:
+                PlayImage(canvas, command, offset, isStill);
+                break;
+            case CommandKind.SlicedImage:
+                var middle = command.Extra;
+                _imagePaint.Color = command.Color;
+                _imagePaint.ColorFilter = command.Filter;
+                canvas.DrawImageNinePatch(
+                    (SKImage)command.Target!,
+                    new SKRectI((int)middle.Left, (int)middle.Top, (int)middle.Right, (int)middle.Bottom),
+                    command.Area,
+                    SKFilterMode.Linear,
+                    _imagePaint);
+                break;
+            case CommandKind.Rect:
+                canvas.DrawRect(command.Area, ShapePaint(command));
+                break;
+            case CommandKind.RoundedRect:
+                canvas.DrawRoundRect(command.Area, command.Extra.Left, command.Extra.Top, ShapePaint(command));
+                break;
+            case CommandKind.Circle:
+                canvas.DrawCircle(command.Area.Left, command.Area.Top, command.Area.Right, ShapePaint(command));
+                break;
+            case CommandKind.Line:
+                var ends = command.Area;
+                canvas.DrawLine(ends.Left, ends.Top, ends.Right, ends.Bottom, ShapePaint(command));
+                break;
+            case CommandKind.Arc:
+                canvas.DrawArc(command.Area, command.Extra.Left, command.Extra.Top, useCenter: false, ShapePaint(command));
+                break;
+            case CommandKind.Triangle:
+                canvas.DrawPath((SKPath)command.Target!, ShapePaint(command));
+                break;
+            case CommandKind.Glyphs:
+                canvas.DrawText((SKTextBlob)command.Target!, 0, 0, ShapePaint(command));
+                break;
+        }
+    }
+
+    private static SKRect Oval(Vector2 center, float radius) =>
+        new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
+
+    /// <summary>The pixels that a command drawn into <paramref name="area"/> may touch, with a stroke around it.</summary>
+    private static SKRect Outset(SKMatrix matrix, SKRect area, float strokeWidth = 0)
+    {
+        area.Inflate(strokeWidth, strokeWidth);
+        var bounds = matrix.MapRect(area);
+        bounds.Inflate(SmoothedEdge, SmoothedEdge);
+        return bounds;
     }
 
     private static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
@@ -133,15 +211,44 @@ public sealed class Painter : IDisposable
     /// <summary>The space of a picture, whose y grows downwards from its top-left corner.</summary>
     private static Matrix3x2 Downwards(Vector2 topLeft, Vector2 scale) => new(scale.X, 0, 0, -scale.Y, topLeft.X, topLeft.Y);
 
-    private void DrawStretched(Sprite sprite, Rect rect, Matrix3x2 pose)
+    /// <summary>
+    /// A picture at the size of its raster and upright is drawn pixel for pixel, which needs no filtering and is far
+    /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides.
+    /// </summary>
+    private void PlayImage(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
+    {
+        var image = (SKImage)command.Target!;
+        var matrix = command.Matrix;
+        _imagePaint.Color = command.Color;
+        _imagePaint.ColorFilter = command.Filter;
+
+        // Placed before the offset, so that a picture in a layer lands on the very pixel it lands on without one.
+        var target = matrix.MapRect(command.Area);
+        if (isStill
+            && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
+            && MathF.Abs(target.Width - image.Width) <= OnGridLeeway
+            && MathF.Abs(target.Height - image.Height) <= OnGridLeeway)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(
+                MathF.Round(target.MidX - (image.Width / 2f)) - offset.X, MathF.Round(target.MidY - (image.Height / 2f)) - offset.Y));
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, _imagePaint);
+            return;
+        }
+
+        canvas.DrawImage(image, command.Area, command.IsReduced ? Reduced : Smooth, _imagePaint);
+    }
+
+    private void DrawStretched(Sprite sprite, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)
     {
         var stretch = rect.Size / sprite.Size;
         var (raster, reduction) = RasterFor(sprite, MathF.Max(stretch.X, stretch.Y), pose);
-        SetMatrix(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
-        _canvas.DrawImage(raster.Image, raster.Share, reduction < MipmapThreshold ? Reduced : Smooth, _imagePaint);
+        var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
+        var bounds = Outset(matrix, raster.Share);
+        Add(new(
+            CommandKind.Image, matrix, paintColor, 0, raster.Image, filter, raster.Share, default, reduction < MipmapThreshold, bounds));
     }
 
-    private void DrawSliced(Sprite sprite, Insets slice, Rect rect, Matrix3x2 pose)
+    private void DrawSliced(Sprite sprite, Insets slice, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)
     {
         // Along an axis without borders the picture is scaled, and its borders on the other axis with it.
         var borderScale = slice.Top + slice.Bottom == 0 ? rect.Height / sprite.Size.Y : 1;
@@ -154,8 +261,9 @@ public sealed class Painter : IDisposable
             raster.Image.Height - (int)(slice.Bottom * pixels.Y));
         var unitsPerPixel = new Vector2(borderScale) / pixels;
         var target = rect.Size / unitsPerPixel;
-        SetMatrix(Downwards(new Vector2(rect.Min.X, rect.Max.Y), unitsPerPixel) * pose);
-        _canvas.DrawImageNinePatch(raster.Image, middle, new SKRect(0, 0, target.X, target.Y), SKFilterMode.Linear, _imagePaint);
+        var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), unitsPerPixel) * pose);
+        var area = new SKRect(0, 0, target.X, target.Y);
+        Add(new(CommandKind.SlicedImage, matrix, paintColor, 0, raster.Image, filter, area, middle, false, Outset(matrix, area)));
     }
 
     // Scaled objects are mostly on their way to or from their rest size, so the raster is made for that
@@ -168,11 +276,24 @@ public sealed class Painter : IDisposable
         return (Rasters.Get(sprite, _pixelsPerUnit * stretch * growth), magnification / growth);
     }
 
-    private SKPaint Shape(Color color, float strokeWidth, bool isTinted = true)
+    private SKColor Shape(Color color, bool isTinted = true) =>
+        ToSkia(isTinted ? color * _tint : color.WithAlpha(color.A * _tint.A));
+
+    /// <param name="outline">The rectangle around the shape, before it is stroked.</param>
+    private void AddShape(CommandKind kind, SKRect area, SKRect extra, SKRect outline, Color color, float strokeWidth)
     {
-        _shapePaint.Color = ToSkia(isTinted ? color * _tint : color.WithAlpha(color.A * _tint.A));
-        _shapePaint.IsStroke = strokeWidth > 0;
-        _shapePaint.StrokeWidth = strokeWidth;
+        var matrix = Device(Matrix3x2.Identity);
+        var bounds = Outset(matrix, outline, strokeWidth);
+        Add(new(kind, matrix, Shape(color), strokeWidth, null, null, area, extra, false, bounds));
+    }
+
+    private void Add(in DrawCommand command) => _commands.Add(command);
+
+    private SKPaint ShapePaint(in DrawCommand command)
+    {
+        _shapePaint.Color = command.Color;
+        _shapePaint.IsStroke = command.StrokeWidth > 0;
+        _shapePaint.StrokeWidth = command.StrokeWidth;
         return _shapePaint;
     }
 
@@ -207,9 +328,9 @@ public sealed class Painter : IDisposable
         _filters.Clear();
     }
 
-    private void SetMatrix(Matrix3x2 local)
+    private SKMatrix Device(Matrix3x2 local)
     {
         var m = local * _toDevice;
-        _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 }

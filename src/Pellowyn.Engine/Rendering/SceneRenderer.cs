@@ -1,19 +1,47 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pellowyn.Engine.Rendering;
 
-/// <summary>Draws the current run onto a host's surface, at that surface's resolution, without changing the run.</summary>
+/// <summary>
+/// Draws the current run onto a host's surface, at that surface's resolution, without changing the run. Every frame each
+/// renderer notes what it would draw; runs of renderers that drew the same the frame before are kept as layers, each
+/// drawn once and then copied to the screen, while what changes is drawn between them in its place.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     // While a window is being dragged to a new size the old rasters are stretched.
     private const int SteadyFramesBeforeRedraw = 10;
 
+    private const int MostLayers = 4;
+
+    /// <summary>A layer unused for this many frames lets go of its pixels.</summary>
+    private const int FramesBeforeRelease = 120;
+
+    /// <summary>What a command costs beside its pixels, counted in pixels.</summary>
+    private const double PixelsPerCommand = 1024;
+
+    /// <summary>How many times its own area a run must draw to be worth a layer, whose copy isn't free.</summary>
+    private const double SmallestGain = 1.25;
+
     private readonly DrawList<Renderer> _list = new();
     private readonly Painter _painter = new();
+    private readonly Layer[] _layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
+    private readonly List<LayerRun> _runs = [];
+    private readonly int[] _picked = new int[MostLayers];
+    private DrawnFrame _drawn = new();
+    private DrawnFrame _last = new();
+    private long _frame;
     private float _rasterScale;
     private float _lastScale;
     private int _steadyFrames;
+
+    /// <summary>Whether unchanged runs are kept as layers; without, every renderer is drawn every frame, to the same pixels.</summary>
+    public bool KeepsLayers { get; init; } = true;
+
+    /// <summary>How many layers the last frame copied to the screen in place of drawing their renderers.</summary>
+    public int LayersCopied { get; private set; }
 
     /// <summary>Draws the game's screen into <paramref name="viewport"/>, which is in the surface's pixels.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
@@ -23,33 +51,37 @@ public sealed class SceneRenderer : IDisposable
         FollowScale(scale.Y);
         _painter.Rasters.FitTo(viewport.Width, viewport.Height);
 
-        var saved = canvas.Save();
-        Rect? clip = null;
-        foreach (ref readonly var item in WithoutCovered(_list.Collect()))
+        _frame++;
+        (_drawn, _last) = (_last, _drawn);
+        Record(screenToDevice);
+        _runs.Clear();
+        if (KeepsLayers)
         {
-            var renderer = (Renderer)item.Component;
-            if (item.Alpha * renderer.Alpha <= 0 || item.ToScreen.GetDeterminant() == 0)
-            {
-                continue;
-            }
-
-            if (item.Clip != clip)
-            {
-                clip = item.Clip;
-                canvas.RestoreToCount(saved);
-                canvas.Save();
-                Clip(canvas, item.Clip.Transformed(screenToDevice));
-            }
-
-            _painter.Begin(canvas, item, screenToDevice, item.PixelsPerUnit * _rasterScale);
-            renderer.Draw(_painter);
+            FindRuns(RoundOut(viewport));
+            PickLayers();
         }
 
-        canvas.RestoreToCount(saved);
+        Play(canvas);
+        foreach (var layer in _layers)
+        {
+            if (layer.Frame >= 0 && layer.Frame < _frame - FramesBeforeRelease)
+            {
+                layer.Release();
+            }
+        }
+
         _painter.Rasters.EndFrame();
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        foreach (var layer in _layers)
+        {
+            layer.Dispose();
+        }
+
+        _painter.Dispose();
+    }
 
     /// <summary>Leaves out what lies behind the frontmost solid colour that fills the screen.</summary>
     private static ReadOnlySpan<DrawItem> WithoutCovered(ReadOnlySpan<DrawItem> items)
@@ -67,8 +99,169 @@ public sealed class SceneRenderer : IDisposable
         return items;
     }
 
-    private static void Clip(SKCanvas canvas, Rect area) =>
-        canvas.ClipRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height));
+    private static SKRect ToDevice(Rect area, Matrix3x2 screenToDevice)
+    {
+        var device = area.Transformed(screenToDevice);
+        return SKRect.Create(device.Min.X, device.Min.Y, device.Width, device.Height);
+    }
+
+    private static SKRectI RoundOut(SKRect area) => new(
+        (int)MathF.Floor(area.Left), (int)MathF.Floor(area.Top), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
+
+    private static double AreaOf(SKRect area) => (double)area.Width * area.Height;
+
+    private void Record(Matrix3x2 screenToDevice)
+    {
+        _drawn.Clear();
+        _painter.BeginFrame(_drawn.Commands);
+        foreach (ref readonly var item in WithoutCovered(_list.Collect()))
+        {
+            var renderer = (Renderer)item.Component;
+            if (item.Alpha * renderer.Alpha <= 0 || item.ToScreen.GetDeterminant() == 0)
+            {
+                continue;
+            }
+
+            var first = _drawn.Commands.Count;
+            _painter.Begin(item, screenToDevice, item.PixelsPerUnit * _rasterScale);
+            renderer.Draw(_painter);
+            if (_drawn.Commands.Count > first)
+            {
+                _drawn.Add(renderer, first, ToDevice(item.Clip, screenToDevice), _last);
+            }
+        }
+    }
+
+    private void FindRuns(SKRectI viewport)
+    {
+        var items = _drawn.Items;
+        for (var start = 0; start < items.Length; start++)
+        {
+            if (!items[start].IsStill)
+            {
+                continue;
+            }
+
+            var (end, bounds, drawnPixels) = (start, SKRect.Empty, 0.0);
+            for (; end < items.Length && items[end].IsStill; end++)
+            {
+                bounds = bounds.IsEmpty ? items[end].Bounds : SKRect.Union(bounds, items[end].Bounds);
+                foreach (ref readonly var command in _drawn.CommandsOf(items[end]))
+                {
+                    drawnPixels += AreaOf(command.Bounds) + PixelsPerCommand;
+                }
+            }
+
+            var area = SKRectI.Intersect(RoundOut(bounds), viewport);
+            var cost = SmallestGain * area.Width * area.Height;
+            if (!area.IsEmpty && drawnPixels > cost)
+            {
+                _runs.Add(new LayerRun(start, end, area, drawnPixels - cost));
+            }
+
+            start = end;
+        }
+    }
+
+    /// <summary>Gives the runs that save the most a layer each, keeping those whose layer still holds them.</summary>
+    private void PickLayers()
+    {
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        var count = 0;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var place = count < MostLayers ? count++ : MostLayers;
+            while (place > 0 && runs[_picked[place - 1]].Saving < runs[i].Saving)
+            {
+                if (place < MostLayers)
+                {
+                    _picked[place] = _picked[place - 1];
+                }
+
+                place--;
+            }
+
+            if (place < MostLayers)
+            {
+                _picked[place] = i;
+            }
+        }
+
+        foreach (var layer in _layers)
+        {
+            layer.IsClaimed = false;
+        }
+
+        var items = _drawn.Items;
+        foreach (var index in _picked.AsSpan(0, count))
+        {
+            ref var run = ref runs[index];
+            foreach (var layer in _layers)
+            {
+                if (!layer.IsClaimed && layer.Holds(items[run.Start..run.End], _frame))
+                {
+                    (layer.IsClaimed, run.Layer) = (true, layer);
+                    break;
+                }
+            }
+        }
+
+        foreach (var index in _picked.AsSpan(0, count))
+        {
+            ref var run = ref runs[index];
+            if (run.Layer is null)
+            {
+                run.Layer = Array.Find(_layers, layer => !layer.IsClaimed)!;
+                run.Layer.IsClaimed = true;
+                run.Layer.Fill(_painter, _drawn, items[run.Start..run.End], run.Area, _frame);
+            }
+        }
+    }
+
+    private void Play(SKCanvas canvas)
+    {
+        var items = _drawn.Items;
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        var nextRun = 0;
+        var saved = canvas.Save();
+        SKRect? clip = null;
+        LayersCopied = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            while (nextRun < runs.Length && (runs[nextRun].Start < i || runs[nextRun].Layer is null))
+            {
+                nextRun++;
+            }
+
+            if (nextRun < runs.Length && runs[nextRun].Start == i)
+            {
+                // The host's own state is kept below every change of clip and matrix.
+                canvas.RestoreToCount(saved);
+                canvas.Save();
+                clip = null;
+                runs[nextRun].Layer!.DrawOn(canvas);
+                LayersCopied++;
+                i = runs[nextRun].End - 1;
+                continue;
+            }
+
+            ref readonly var item = ref items[i];
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                canvas.RestoreToCount(saved);
+                canvas.Save();
+                canvas.ClipRect(item.Clip);
+            }
+
+            foreach (ref readonly var command in _drawn.CommandsOf(item))
+            {
+                _painter.Play(canvas, command, default, item.IsStill);
+            }
+        }
+
+        canvas.RestoreToCount(saved);
+    }
 
     private void FollowScale(float scale)
     {

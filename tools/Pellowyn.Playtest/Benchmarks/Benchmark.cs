@@ -9,17 +9,25 @@ using Pellowyn.UI.Victory;
 
 namespace Pellowyn.Playtest.Benchmarks;
 
-/// <summary>The <c>bench</c> verb: one line of JSON for each scene, then one on starting and loading.</summary>
+/// <summary>
+/// The <c>bench</c> verb: one line of JSON for each scene, the board's again in a maximised window's size, which is off the
+/// grid of the screen's pixels, then one on starting and loading.
+/// </summary>
 internal sealed class Benchmark
 {
+    private const int Width = HeadlessHost.PictureWidth;
+    private const int Height = HeadlessHost.PictureHeight;
+    private const int LargeWidth = 1069;
+    private const int LargeHeight = 1900;
+
     private const int FramesPerCell = 6;
     private const int VictoryFrames = 360;
     private const int FramesBetweenLoads = 6;
     private const double SettlingSeconds = 5;
 
     private readonly HeadlessGame _game;
-    private readonly FrameMeter _meter;
     private readonly (int Level, int Number, Stage Stage) _largest;
+    private FrameMeter _meter;
 
     private Benchmark(HeadlessGame game, FrameMeter meter)
     {
@@ -41,8 +49,9 @@ internal sealed class Benchmark
         using var process = Process.GetCurrentProcess();
         var untilFirstPicture = DateTime.Now - process.StartTime;
 
-        using var reference = new ReferenceFrame();
-        foreach (var line in new Benchmark(game, new FrameMeter(game, reference)).MeasureAll(untilFirstPicture))
+        using var small = new BenchScreen(Width, Height);
+        using var large = new BenchScreen(LargeWidth, LargeHeight);
+        foreach (var line in new Benchmark(game, new FrameMeter(game, small)).MeasureAll(new FrameMeter(game, large), untilFirstPicture))
         {
             output.WriteLine(line.ToJsonString());
         }
@@ -63,7 +72,29 @@ internal sealed class Benchmark
         .TakeWhile((cell, i) => i == 0 || (cell - species.Solution[i - 1]).LengthSquared == 1)
         .SkipLast(2);
 
-    private IEnumerable<JsonObject> MeasureAll(TimeSpan untilFirstPicture)
+    private IEnumerable<JsonObject> MeasureAll(FrameMeter large, TimeSpan untilFirstPicture)
+    {
+        foreach (var line in MeasureBoard())
+        {
+            yield return line;
+        }
+
+        _game.Providers.Loading.Get().LoadMeta(openLevels: false);
+        _game.InMenu();
+        yield return _meter.MeasureSteady("menu");
+        _game.TapWhenReady("BestiaryTab");
+        yield return _meter.MeasureSteady("bestiary");
+
+        _meter = large;
+        foreach (var line in MeasureBoard())
+        {
+            yield return line;
+        }
+
+        yield return MeasureLoads(untilFirstPicture);
+    }
+
+    private IEnumerable<JsonObject> MeasureBoard()
     {
         // The run home and the victory can't be drawn out, so their warm-up is a whole earlier pass.
         OpenLargestStage();
@@ -75,13 +106,6 @@ internal sealed class Benchmark
         yield return MeasureDrawing();
         yield return MeasureRunHome();
         yield return MeasureVictory();
-
-        _game.Providers.Loading.Get().LoadMeta(openLevels: false);
-        _game.InMenu();
-        yield return _meter.MeasureSteady("menu");
-        _game.TapWhenReady("BestiaryTab");
-        yield return _meter.MeasureSteady("bestiary");
-        yield return MeasureLoads(untilFirstPicture);
     }
 
     /// <summary>Opens it as a stage that was never passed, because a replay is celebrated with less.</summary>

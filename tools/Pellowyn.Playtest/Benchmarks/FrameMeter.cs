@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 
 namespace Pellowyn.Playtest.Benchmarks;
 
-/// <summary>Times frames of the game, each beside a reference frame, so that both see the machine in the same mood.</summary>
-internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
+/// <summary>Times frames of the game, each beside a reference frame of its size, so that both see the machine in the same mood.</summary>
+internal sealed class FrameMeter(HeadlessGame game, BenchScreen screen)
 {
     public const int Frames = 600;
 
@@ -27,7 +27,7 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
         {
             input?.Invoke();
             game.Step();
-            game.Draw();
+            screen.DrawGame();
         }
 
         return Measure(scene, frame => frame < Frames, input);
@@ -37,7 +37,8 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
     {
         List<(double Step, double Draw, double Reference)> times = [];
         Action step = () => game.Step();
-        Action draw = () => game.Draw();
+        Action draw = screen.DrawGame;
+        Action reference = screen.DrawReference;
         var bytes = 0L;
         for (var frame = 0; goesOn(frame); frame++)
         {
@@ -45,17 +46,20 @@ internal sealed class FrameMeter(HeadlessGame game, ReferenceFrame reference)
             var before = GC.GetAllocatedBytesForCurrentThread();
             var (stepTime, drawTime) = (Time(step), Time(draw));
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            times.Add((stepTime, drawTime, Time(reference.Draw)));
+            times.Add((stepTime, drawTime, Time(reference)));
         }
 
+        var (drawMs, referenceMs) = (Median(times.Select(time => time.Draw)), Median(times.Select(time => time.Reference)));
         return new JsonObject
         {
             ["scene"] = scene,
+            ["size"] = screen.Size,
             ["stepMs"] = Median(times.Select(time => time.Step)),
-            ["drawMs"] = Median(times.Select(time => time.Draw)),
+            ["drawMs"] = drawMs,
             ["p99Ms"] = Percentile(times.Select(time => time.Step + time.Draw), 0.99),
             ["bytesPerFrame"] = (bytes + times.Count - 1) / times.Count, // Rounded up, so that 0 means nothing at all.
-            ["referenceMs"] = Median(times.Select(time => time.Reference)),
+            ["referenceMs"] = referenceMs,
+            ["ratio"] = Math.Round(drawMs / referenceMs, 2),
         };
     }
 

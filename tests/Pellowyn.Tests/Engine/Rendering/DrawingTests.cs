@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pellowyn.Content.Kit;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.Scenes;
 using Pellowyn.Engine.UI;
@@ -85,13 +86,79 @@ public sealed class DrawingTests
             Loops = true,
             StartsFull = true,
         });
-        bench.Step();
-        bench.Draw();
+        // The second frame keeps what stood still since the first as a layer.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            bench.Step();
+            bench.Draw();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         bench.Step();
         bench.Draw();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("colour")]
+    [InlineData("picture")]
+    [InlineData("place")]
+    [InlineData("tween")]
+    [InlineData("opacity")]
+    [InlineData("hidden")]
+    [InlineData("order")]
+    public void AChangeUnderAKeptLayerShowsInTheNextFrame(string change)
+    {
+        using var bench = new Workbench();
+        var group = bench.Canvas.AddBox("Group", Place.Fill()).With(box => box.Add(new OpacityGroup()));
+        group.AddImage("ui/rounded", Place.Fill());
+        var tiles = Enumerable.Range(0, 24)
+            .Select(i => group.AddImage("ui/rounded", Place.Middle.Sized(230, 270)).Tinted(Color.FromRgb(0x3060C0)))
+            .ToList();
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            tiles[i].Transform.AnchoredPosition = new Vector2((i % 4 * 240) - 360, (i / 4 * 280) - 700);
+            tiles[i].SceneObject.AddImage("icons/play", Place.Fill());
+        }
+
+        // A picture that turns every frame parts the tiles into two layers.
+        var spinner = group.AddImage("ui/rounded", Place.Middle.Sized(300, 100));
+        spinner.SceneObject.SiblingIndex = tiles.Count / 2;
+        var label = group.AddLabel("Label", Theme.Body, 80, Place.Middle.Sized(800, 120));
+        label.Text = "Over a row of tiles";
+        label.Transform.AnchoredPosition = new Vector2(0, -140);
+        using var kept = new Picture(keepsLayers: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        var before = Array.Empty<byte>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            spinner.Transform.Rotation += 10;
+            bench.Step();
+            before = kept.Draw();
+            Assert.Null(kept.Difference(before, redrawn.Draw()));
+        }
+
+        Assert.Equal(2, kept.LayersCopied);
+
+        var tile = tiles[^3];
+        Action make = change switch
+        {
+            "text" => () => label.Text = "Changed",
+            "colour" => () => tile.Color = Color.FromRgb(0xFF0000),
+            "picture" => () => tile.Sprite = Media.Sprite("icons/play"),
+            "place" => () => tile.Transform.AnchoredPosition += new Vector2(40, 0),
+            "tween" => () => _ = tile.Transform.MoveBy(new Vector2(200, 0), 0.5f),
+            "opacity" => () => group.Get<OpacityGroup>().Alpha = 0.5f,
+            "hidden" => () => tile.SetActive(false),
+            _ => () => label.SceneObject.SiblingIndex = 0,
+        };
+        make();
+        bench.Step();
+        var after = kept.Draw();
+
+        Assert.NotNull(kept.Difference(before, after));
+        Assert.Null(kept.Difference(after, redrawn.Draw()));
     }
 }

@@ -1,0 +1,11 @@
+using SkiaSharp;
+
+namespace Pellowyn.Engine.Rendering;
+
+/// <summary>What one renderer drew in a frame: its commands, and where it was cut off.</summary>
+/// <param name="First">Its first command in the frame's list.</param>
+/// <param name="End">The command after its last.</param>
+/// <param name="Clip">In the surface's pixels.</param>
+/// <param name="Bounds">The pixels its commands may touch, within the clip.</param>
+/// <param name="IsStill">Whether it drew exactly what it drew the frame before.</param>
+internal readonly record struct DrawnItem(Renderer Renderer, int First, int End, SKRect Clip, SKRect Bounds, bool IsStill);

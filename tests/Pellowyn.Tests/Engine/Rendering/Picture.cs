@@ -1,0 +1,52 @@
+using Pellowyn.Engine.Rendering;
+using SkiaSharp;
+
+namespace Pellowyn.Tests.Engine.Rendering;
+
+/// <summary>The run drawn by a renderer of its own, beside the host's, onto a surface of its own.</summary>
+internal sealed class Picture(bool keepsLayers, int width = 540, int height = 960) : IDisposable
+{
+    /// <summary>What blending into a layer before the screen may change in a channel.</summary>
+    private const int Rounding = 4;
+
+    /// <summary>How many channels may differ more, where a layer's offset moves a smoothed edge by a rounding error.</summary>
+    private const int StrayChannels = 16;
+
+    private readonly SceneRenderer _renderer = new() { KeepsLayers = keepsLayers };
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
+
+    public int LayersCopied => _renderer.LayersCopied;
+
+    /// <summary>Draws a frame and returns a copy of its pixels.</summary>
+    public byte[] Draw()
+    {
+        _surface.Canvas.Clear(SKColors.Black);
+        _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height));
+        using var pixels = _surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>Says how two frames differ beyond rounding, or nothing if they don't.</summary>
+    public string? Difference(byte[] frame, byte[] other)
+    {
+        var (worst, count, first) = (0, 0, -1);
+        for (var i = 0; i < frame.Length; i++)
+        {
+            var difference = Math.Abs(frame[i] - other[i]);
+            if (difference > Rounding)
+            {
+                (count, first) = (count + 1, first < 0 ? i / 4 : first);
+            }
+
+            worst = Math.Max(worst, difference);
+        }
+
+        return count <= StrayChannels ? null : $"{count} channels differ by up to {worst}, the first at {first % width}, {first / width}";
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _surface.Dispose();
+    }
+}
