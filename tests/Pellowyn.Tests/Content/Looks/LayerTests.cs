@@ -5,7 +5,9 @@ namespace Pellowyn.Tests.Content.Looks;
 
 public sealed class LayerTests
 {
+    // Draws the whole gallery twice over, three frames a scene in every language: about two minutes.
     [Fact]
+    [Trait("Category", "Long")]
     public void EverySceneInEveryLanguageLooksTheSameWhetherUnchangedRunsAreKeptAsLayersOrNot()
     {
         Dictionary<string, string> firstSceneByFault = [];
