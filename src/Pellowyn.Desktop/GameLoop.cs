@@ -82,7 +82,8 @@ internal sealed class GameLoop : IDisposable
         var allocated = $"{allocations.Quietest ?? 0} B allocated a frame by the game and {allAllocations.Quietest ?? 0} B in all";
         _log.Write(
             LogLevel.Info,
-            $"Ends after {pacer.Frames} frames, {pacer.FrameRate:0.0} a second, {allocated} in the quietest second; "
+            $"Ends after {pacer.Frames} frames, {pacer.FrameRate:0.0} a second ({pacer.RecentFrameRate:0.0} over the last "
+                + $"{Math.Min(pacer.Frames, FramePacer.RecentFrames)}), {allocated} in the quietest second; "
                 + $"at most {process.PeakWorkingSet64 >> 20} MB in memory.");
     }
 

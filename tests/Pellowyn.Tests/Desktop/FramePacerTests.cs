@@ -49,4 +49,21 @@ public sealed class FramePacerTests
         Assert.Equal(121, pacer.Frames);
         Assert.Equal(60, pacer.FrameRate, tolerance: 0.01);
     }
+
+    [Fact]
+    public void TheRecentRateLeavesASlowStartOut()
+    {
+        var pacer = new FramePacer(_clock);
+        foreach (var (frames, rate) in ((int, int)[])[(100, 10), (FramePacer.RecentFrames + 50, 60)])
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                pacer.BeginFrame();
+                _clock.Advance(TimeSpan.FromSeconds(1.0 / rate));
+            }
+        }
+
+        Assert.InRange(pacer.FrameRate, 10, 50);
+        Assert.Equal(60, pacer.RecentFrameRate, tolerance: 0.01);
+    }
 }
