@@ -12,11 +12,8 @@ internal sealed class BenchScreen(int width, int height) : IDisposable
 
     public string Size => $"{width}x{height}";
 
-    public void DrawGame()
-    {
-        _surface.Canvas.Clear(SKColors.Black);
-        _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height));
-    }
+    /// <summary>Draws over the last frame unclear, as the window does, where the scene alone covers the screen.</summary>
+    public void DrawGame() => _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height));
 
     public void DrawReference() => _reference.Draw();
 
