@@ -32,6 +32,8 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData("config/challenges.json", "\"daily\"", "\"chapter-8\"", "Daily.Stages: the pool has no stage for a player")]
     [InlineData("stages/chapter-2.json", "Level14Stage2", "Level14Stage9", "Level14Stage9: expected the level's next stage")]
     [InlineData("stages/weekly.json", "\"Width\"", "Width", "line 2: not valid JSON")]
+    [InlineData("stages/chapter-1.json", "[[0,0],[1,0],[2,0],[2,1],[2,2]]", "[[0,0],[2,2]]", "Level1Stage1: Rabbit's solution steps from [0,0] to [2,2], which don't touch")]
+    [InlineData("stages/daily.json", "[[2,2],[1,2],[1,3]", "[[1,2],[1,3]", "Daily1: Pig's solution starts at [1,2], not at its home [2,2]")]
     [InlineData("strings/de.json", "\"level.name\"", "\"level.nmae\"", "level.nmae: English has no such text")]
     [InlineData("strings/en.json", "\"level.name\"", "\"extra\": \"\", \"level.name\"", "extra: is missing", "strings/de.json")]
     [InlineData("strings/es.json", "\"level.name\"", "\"level.name\": \"\", \"level.name\"", "level.name: occurs twice")]
