@@ -28,38 +28,37 @@ internal sealed class SolutionValidator
         _passages = new byte[_cells.Length];
         foreach (var obstacle in stage.Obstacles)
         {
-            At(obstacle.Position).Obstacle = obstacle.FieldObj;
+            Put(obstacle.Position, Role.Obstacle, obstacle.FieldObj);
         }
 
         foreach (var animal in stage.Animals)
         {
-            At(animal.HomePosition).Owner = animal.Animal;
-            At(animal.HomePosition).IsHome = true;
+            Put(animal.HomePosition, Role.Home, animal.Animal);
             foreach (var position in animal.AnimalPositions)
             {
-                At(position).Owner = animal.Animal;
+                Put(position, Role.Animal, animal.Animal);
             }
         }
 
         foreach (var bridge in stage.Bridges)
         {
-            At(bridge.Position).Bridge = bridge.FieldObj;
+            Put(bridge.Position, Role.Bridge, bridge.FieldObj);
         }
 
         foreach (var (first, second) in stage.Portals)
         {
-            At(first.Position).Partner = second.Position;
-            At(second.Position).Partner = first.Position;
+            Put(first.Position, Role.Portal, null, second.Position);
+            Put(second.Position, Role.Portal, null, first.Position);
         }
 
         foreach (var fence in stage.Fences)
         {
             var side = Array.IndexOf(Fences, fence.FieldObj);
-            At(fence.Position).FencedSides |= 1 << side;
+            At(fence.Position).FencedSides |= (byte)(1 << side);
             var neighbour = Moved(fence.Position, Sides[side]);
             if (neighbour.X >= 0 && neighbour.X < stage.Width && neighbour.Y >= 0 && neighbour.Y < stage.Height)
             {
-                At(neighbour).FencedSides |= 1 << ((side + 2) % Sides.Length);
+                At(neighbour).FencedSides |= (byte)(1 << ((side + 2) % Sides.Length));
             }
         }
     }
@@ -89,7 +88,7 @@ internal sealed class SolutionValidator
             var way = path[i - 1].X == cell.X ? PassedVertically : PassedHorizontally;
             if (passed != 0)
             {
-                if (At(cell).Bridge is not { } bridge)
+                if (At(cell) is not { Role: Role.Bridge, Name: var bridge })
                 {
                     throw Refused(animal, $"passes {cell} twice");
                 }
@@ -104,7 +103,7 @@ internal sealed class SolutionValidator
                 // A complete path may go on only over bridges that it has passed the other way.
                 throw Refused(animal, $"goes on past its last animal to {cell}");
             }
-            else if (At(cell).Owner is not null)
+            else if (At(cell).Role == Role.Animal)
             {
                 missing--;
             }
@@ -139,8 +138,13 @@ internal sealed class SolutionValidator
     {
         var (from, to) = (path[index - 1], path[index]);
         var target = At(to);
-        var blocker = target.Obstacle
-            ?? (target.Owner is { } owner && owner != animal.Animal ? (target.IsHome ? $"{owner} home" : owner) : null);
+        var blocker = target switch
+        {
+            { Role: Role.Obstacle } => target.Name,
+            { Role: Role.Animal or Role.Home } when target.Name != animal.Animal =>
+                target.Role == Role.Home ? $"{target.Name} home" : target.Name,
+            _ => null,
+        };
         if (blocker is not null)
         {
             throw Refused(animal, $"runs into the {blocker} at {to}");
@@ -169,12 +173,12 @@ internal sealed class SolutionValidator
         }
 
         // A bridge lets a path through straight on; one over water only along its deck.
-        if (index > 1 && At(from).Bridge is { } passed && Moved(from, Step(path[index - 2], from)) != to)
+        if (index > 1 && At(from) is { Role: Role.Bridge, Name: { } passed } && Moved(from, Step(path[index - 2], from)) != to)
         {
             throw Refused(animal, $"turns on the {passed} at {from}");
         }
 
-        if (target.Bridge is { } entered && !HasGround(entered) && IsVertical(entered) != (from.X == to.X))
+        if (target is { Role: Role.Bridge, Name: { } entered } && !HasGround(entered) && IsVertical(entered) != (from.X == to.X))
         {
             throw Refused(animal, $"enters the {entered} at {to} from the side");
         }
@@ -183,14 +187,28 @@ internal sealed class SolutionValidator
     /// <summary>Whether the path has walked into a portal at this index, and so must come out at its other end next.</summary>
     private bool IsInPortalMouth(IReadOnlyList<CellRecord> path, int index, out CellRecord exit)
     {
-        exit = At(path[index]).Partner ?? default;
-        return At(path[index]).Partner is not null && (index == 0 || path[index - 1] != exit);
+        var cell = At(path[index]);
+        exit = cell.Partner;
+        return cell.Role == Role.Portal && (index == 0 || path[index - 1] != exit);
     }
+
+    private void Put(CellRecord cell, Role role, string? name, CellRecord partner = default) =>
+        At(cell) = At(cell) with { Role = role, Name = name, Partner = partner };
 
     private ref Cell At(CellRecord cell) => ref _cells[IndexOf(cell)];
 
     private int IndexOf(CellRecord cell) => (cell.Y * _width) + cell.X;
 
-    /// <summary>What a cell holds that matters to a path.</summary>
-    private record struct Cell(string? Obstacle, string? Owner, bool IsHome, string? Bridge, CellRecord? Partner, int FencedSides);
+    /// <summary>What a cell holds that matters to a path: no more than one thing, and the fences on its sides.</summary>
+    private record struct Cell(Role Role, string? Name, CellRecord Partner, byte FencedSides);
+
+    private enum Role : byte
+    {
+        None,
+        Obstacle,
+        Animal,
+        Home,
+        Bridge,
+        Portal,
+    }
 }

@@ -27,7 +27,7 @@ internal static class OpenGLProbe
         return Start(program, [.. host, Argument]);
     }
 
-    /// <summary>Starts a program that answers as the copy does, with its output kept for <see cref="Answer(Process?)"/>.</summary>
+    /// <summary>Starts a program that answers as the copy does, its output kept for <see cref="Answer(Process?)"/>.</summary>
     internal static Process? Start(string program, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
