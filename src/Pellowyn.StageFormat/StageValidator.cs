@@ -31,6 +31,11 @@ internal sealed class StageValidator
         validator.CheckAnimals();
         validator.CheckObjects();
         validator.CheckRewards();
+        var solutions = new SolutionValidator(stage);
+        foreach (var animal in stage.Animals)
+        {
+            solutions.Validate(animal);
+        }
     }
 
     private static void RequireKnown(string kind, IReadOnlyList<string> kinds)

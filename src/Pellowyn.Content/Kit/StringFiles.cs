@@ -18,31 +18,39 @@ public static partial class StringFiles
     /// <exception cref="ContentException">A file is broken, or its keys or placeholders don't match the English ones.</exception>
     public static IReadOnlyList<Locale> Load(string contentFolder)
     {
-        List<Locale> locales = [];
-        foreach (var code in Codes)
+        var englishFile = ConfigValue.Read(PathOf(contentFolder, Codes[0]));
+        var english = englishFile.Fields((key, text) => (key, ReadText(text, text.Text()))).ToDictionary();
+        List<Locale> locales = [new(Codes[0], english)];
+        foreach (var code in Codes.Skip(1))
         {
-            var file = ConfigValue.Read(Path.Combine(contentFolder, "strings", $"{code}.json"));
-            locales.Add(new Locale(code, ReadTexts(file, english: locales.FirstOrDefault()?.Texts)));
+            locales.Add(new Locale(code, ReadTranslation(ConfigValue.Read(PathOf(contentFolder, code)), englishFile, english)));
         }
 
         return locales;
     }
 
-    private static Dictionary<string, string> ReadTexts(ConfigValue file, IReadOnlyDictionary<string, string>? english)
-    {
-        var texts = file
-            .Fields((key, text) => (key, ReadText(text, english is null ? text.Text() : english.GetValueOrDefault(key))))
-            .ToDictionary();
-        return english?.Keys.FirstOrDefault(key => !texts.ContainsKey(key)) is { } missing ? throw file.Missing(missing) : texts;
-    }
+    private static string PathOf(string contentFolder, string code) => Path.Combine(contentFolder, "strings", $"{code}.json");
 
-    private static string ReadText(ConfigValue value, string? english)
+    private static Dictionary<string, string> ReadTranslation(
+        ConfigValue file, ConfigValue englishFile, IReadOnlyDictionary<string, string> english)
     {
-        if (english is null)
+        var texts = file.Fields((key, text) => (key, text)).ToDictionary();
+        if (english.Keys.FirstOrDefault(key => !texts.ContainsKey(key)) is { } missing)
         {
-            throw value.Refused("English has no such text");
+            throw file.Missing(missing);
         }
 
+        // Asked second, because while this file lacks an English key, a key that English lacks is most likely its misspelling.
+        if (texts.Keys.FirstOrDefault(key => !english.ContainsKey(key)) is { } extra)
+        {
+            throw englishFile.Missing(extra);
+        }
+
+        return texts.ToDictionary(field => field.Key, field => ReadText(field.Value, english[field.Key]));
+    }
+
+    private static string ReadText(ConfigValue value, string english)
+    {
         var text = value.Text();
         foreach (var match in Placeholder.EnumerateMatches(text))
         {

@@ -9,7 +9,8 @@ public sealed class StageFileTests
         {"Name":"Sample","Width":5,"Height":4,"Stars":1,"UseAllCellsGoal":false,"UseAnimalsGoals":true,
          "UseStepsCountGoal":true,"StepsCountGoal":9,"UseTimer":true,"Timer":40,"Tutorial":"Bridges",
          "Animals":[{"Animal":"Rabbit","Goal":3,"HomePosition":[0,0],"AnimalPositions":[[0,2]],"Solution":[[0,0],[0,1],[0,2]]},
-                    {"Animal":"Pig","HomePosition":[3,0],"AnimalPositions":[[3,3]]}],
+                    {"Animal":"Pig","HomePosition":[3,0],"AnimalPositions":[[3,3]],
+                     "Solution":[[3,0],[4,0],[0,3],[1,3],[1,2],[2,2],[3,2],[3,1],[2,1],[2,2],[2,3],[3,3]]}],
          "Obstacles":[{"FieldObj":"Rock","Position":[1,1],"RotationCount":-1}],
          "Fences":[{"FieldObj":"FenceTop","Position":[3,0]}],
          "Bridges":[{"FieldObj":"BridgeVertical","Position":[2,2]}],
@@ -63,8 +64,20 @@ public sealed class StageFileTests
     [InlineData("\"Width\":5", "\"Width\":0", "a board of 0 x 4")]
     [InlineData("\"Timer\":40", "\"Timer\":0", "a timed stage needs a Timer")]
     [InlineData("\"Width\":5", "\"Width\":\"5\"", "expected a whole number for Width")]
-    [InlineData("[2,2]", "[2]", "expected a cell such as [2,3] for Position")]
+    [InlineData(":[2,2]}", ":[2]}", "expected a cell such as [2,3] for Position")]
     [InlineData("\"Fences\"", "\"Fence\"", "unknown or repeated field \"Fence\"")]
+    [InlineData("[[3,0],[4,0]", "[[4,0]", "Pig's solution starts at [4,0], not at its home [3,0]")]
+    [InlineData("[1,3],[1,2]", "[1,3],[3,1]", "Pig's solution steps from [1,3] to [3,1], which don't touch")]
+    [InlineData("\"FenceTop\",\"Position\":[3,0]", "\"FenceTop\",\"Position\":[3,1]", "Pig's solution steps from [3,2] to [3,1] through a fence")]
+    [InlineData("\"FenceTop\",\"Position\":[3,0]", "\"FenceLeft\",\"Position\":[3,1]", "Pig's solution steps from [3,1] to [2,1] through a fence")]
+    [InlineData("\"Rock\",\"Position\":[1,1]", "\"Rock\",\"Position\":[2,1]", "Pig's solution runs into the Rock at [2,1]")]
+    [InlineData("[0,3],[1,3],[1,2]", "[0,3],[0,2],[1,2]", "Pig's solution runs into the Rabbit at [0,2]")]
+    [InlineData("[4,0],[0,3]", "[4,0],[4,1]", "Pig's solution goes into the portal at [4,0] and on to [4,1] instead of coming out at [0,3]")]
+    [InlineData("[1,2],[2,2],[3,2]", "[1,2],[2,2],[2,3]", "Pig's solution turns on the BridgeVertical at [2,2]")]
+    [InlineData("\"BridgeVertical\"", "\"WaterBridgeVertical\"", "Pig's solution enters the WaterBridgeVertical at [2,2] from the side")]
+    [InlineData("[3,1],[2,1],[2,2]", "[3,1],[3,2],[2,2]", "Pig's solution passes [3,2] twice")]
+    [InlineData(",[2,3],[3,3]]", ",[2,3]]", "Pig's solution misses its animal at [3,3]")]
+    [InlineData(",[2,3],[3,3]]", ",[2,3],[3,3],[4,3]]", "Pig's solution goes on past its last animal to [4,3]")]
     public void RefusesABrokenStageWithFileStageAndReason(string sound, string broken, string reason)
     {
         var failure = Assert.Throws<ContentException>(() => StageFile.Parse(Everything.Replace(sound, broken), "sample.json"));

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pellowyn.Authoring.Stages;
 using Pellowyn.Authoring.Stages.Checking;
 using Pellowyn.Authoring.Stages.Solving;
+using Pellowyn.Engine;
 using Pellowyn.Playtest;
 using Pellowyn.StageFormat;
 
@@ -48,11 +49,7 @@ public sealed class CheckerTests
     }
 
     [Theory]
-    [InlineData("Level1Stage1", "[[0,0],[1,0],[2,0],[2,1],[2,2]]", "[[2,2],[2,1],[2,0],[1,0],[0,0]]")]
-    [InlineData("Level1Stage1", "[1,0],[2,0],[2,1]", "[1,0],[2,1]")]
-    [InlineData("Level1Stage1", "[2,1],[2,2]]}", "[2,1],[2,2],[1,2]]}")]
     [InlineData("Level1Stage1", "\"UseAllCellsGoal\":false", "\"UseAllCellsGoal\":true")]
-    [InlineData("Level7Stage1", "\"FenceRight\"", "\"FenceTop\"")]
     [InlineData("Level31Stage1", "\"Position\":[0,3]", "\"Position\":[3,3]")]
     [InlineData("Level43Stage1", "\"StepsCountGoal\":11", "\"StepsCountGoal\":10")]
     public void RefusesAStoredSolutionThatDoesNotPass(string lesson, string sound, string wrong)
@@ -60,6 +57,20 @@ public sealed class CheckerTests
         var stage = StageFile.Parse(StageWriter.Write(Shipped.Stage(lesson)).Replace(sound, wrong), lesson);
 
         Assert.Contains(StageRules.BrokenBy(Entry.Graded(stage)), rule => rule.StartsWith("the stored solution"));
+    }
+
+    // One that can't even be drawn is refused as its file is read, by the game's start as well as by the check.
+    [Theory]
+    [InlineData("Level1Stage1", "[[0,0],[1,0],[2,0],[2,1],[2,2]]", "[[2,2],[2,1],[2,0],[1,0],[0,0]]", "starts at [2,2]")]
+    [InlineData("Level1Stage1", "[1,0],[2,0],[2,1]", "[1,0],[2,1]", "steps from [1,0] to [2,1], which don't touch")]
+    [InlineData("Level1Stage1", "[2,1],[2,2]]}", "[2,1],[2,2],[1,2]]}", "goes on past its last animal to [1,2]")]
+    [InlineData("Level7Stage1", "\"FenceRight\"", "\"FenceTop\"", "steps from [1,0] to [1,1] through a fence")]
+    public void RefusesAStoredSolutionThatIsNoPath(string lesson, string sound, string wrong, string reason)
+    {
+        var json = StageWriter.Write(Shipped.Stage(lesson)).Replace(sound, wrong);
+
+        var failure = Assert.Throws<ContentException>(() => StageFile.Parse(json, lesson));
+        Assert.StartsWith($"{lesson}: {lesson}: Rabbit's solution {reason}", failure.Message);
     }
 
     [Fact]
