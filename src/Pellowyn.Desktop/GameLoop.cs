@@ -54,6 +54,7 @@ internal sealed class GameLoop : IDisposable
         _runtime.Step(0);
         _window.SetIcon(Media.Sprite("brand/icon"));
         using var margins = new Margins(Media.Sprite("backdrops/margins"));
+        _window.SetBackdrop(margins.Colour);
         var pacer = new FramePacer(TimeProvider.System);
         var allocations = new AllocationMeter(GC.GetAllocatedBytesForCurrentThread, FramesPerStretch);
         var allAllocations = new AllocationMeter(() => GC.GetTotalAllocatedBytes(precise: true), FramesPerStretch);

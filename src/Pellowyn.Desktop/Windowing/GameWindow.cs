@@ -112,6 +112,21 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Has the system fill what the window gains as it grows, until the game draws at the new size, in the colour.</summary>
+    public void SetBackdrop(SKColor colour)
+    {
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            var properties = SDL_GetWindowProperties(_window);
+            var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            var window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            if (display != 0 && window != 0)
+            {
+                X11Backdrop.Set(display, (nuint)window, colour);
+            }
+        }
+    }
+
     public void ShowHandCursor(bool showsHand)
     {
         if (showsHand != _showsHand)
