@@ -17,6 +17,9 @@ internal sealed class GameLoop : IDisposable
 {
     private const int FramesPerStretch = 60;
 
+    // The loader's half second, the first scene's build and its entrance.
+    private const int FramesBeforeGivingBack = 120;
+
     private static readonly TimeSpan BackgroundRest = TimeSpan.FromMilliseconds(100);
 
     private readonly GameWindow _window;
@@ -46,7 +49,7 @@ internal sealed class GameLoop : IDisposable
         var game = PellowynGame.Start(contentFolder, _standIns.Services);
 
         // Whatever is broken here fails again, on the game thread, when it is read or drawn.
-        _ = Task.Run(Media.Current.Art.WarmUp);
+        Task? warmUp = Task.Run(Media.Current.Art.WarmUp);
         game.CheckMedia();
         _speakers = Speakers.TryOpen(_runtime.Audio);
 
@@ -73,6 +76,13 @@ internal sealed class GameLoop : IDisposable
             _speakers?.Play();
             Step(pacer.BeginFrame());
             _window.Draw(_renderer, margins);
+            if (warmUp is { IsCompleted: true } && pacer.Frames >= FramesBeforeGivingBack)
+            {
+                // Once the first screen is up, what the warm-up and the start threw away goes back to the system.
+                warmUp = null;
+                Leftovers.GiveBack();
+            }
+
             allocations.EndFrame();
             allAllocations.EndFrame();
             Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));
