@@ -7,7 +7,7 @@ namespace Pellowyn.Desktop;
 /// <summary>Hands back to the system the memory that the start used once and let go of.</summary>
 internal static partial class Leftovers
 {
-    /// <summary>Compacts the managed heap, empties Skia's caches and trims the native heap; a pause of a few milliseconds.</summary>
+    /// <summary>Compacts the managed heap, empties Skia's caches and trims the native heap, in one pause of the calling thread.</summary>
     public static void GiveBack()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

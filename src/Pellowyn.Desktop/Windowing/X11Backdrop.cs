@@ -10,12 +10,10 @@ internal static partial class X11Backdrop
     private const nuint BitGravity = 1 << 4;
     private const int NorthWestGravity = 1;
 
-    /// <summary>
-    /// Fills what a window gains with the colour, where X would leave whatever lay behind it, and keeps the rest: by
-    /// default X clears a window that changes its size, and shows the colour in all of it.
-    /// </summary>
+    /// <summary>Has X fill what the window gains with the colour, where it left what lay behind, and keep the rest.</summary>
     public static void Set(nint display, nuint window, SKColor colour)
     {
+        // Without the gravity, X would clear the whole window to the colour at every change of size.
         var attributes = new Attributes
         {
             BackgroundPixel = ((nuint)colour.Red << 16) | ((nuint)colour.Green << 8) | colour.Blue,
