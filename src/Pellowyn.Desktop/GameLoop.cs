@@ -17,7 +17,8 @@ internal sealed class GameLoop : IDisposable
 {
     private const int FramesPerStretch = 60;
 
-    // The loader's half second, the first scene's build and its entrance.
+    // After the start, the loader's half second, the first scene's build and its entrance; after a resize, the frames
+    // in which the scene's pictures are drawn anew at the new size.
     private const int FramesBeforeGivingBack = 120;
 
     private static readonly TimeSpan BackgroundRest = TimeSpan.FromMilliseconds(100);
@@ -49,7 +50,7 @@ internal sealed class GameLoop : IDisposable
         var game = PellowynGame.Start(contentFolder, _standIns.Services);
 
         // Whatever is broken here fails again, on the game thread, when it is read or drawn.
-        Task? warmUp = Task.Run(Media.Current.Art.WarmUp);
+        var warmUp = Task.Run(Media.Current.Art.WarmUp);
         game.CheckMedia();
         _speakers = Speakers.TryOpen(_runtime.Audio);
 
@@ -61,6 +62,7 @@ internal sealed class GameLoop : IDisposable
         var pacer = new FramePacer(TimeProvider.System);
         var allocations = new AllocationMeter(GC.GetAllocatedBytesForCurrentThread, FramesPerStretch);
         var allAllocations = new AllocationMeter(() => GC.GetTotalAllocatedBytes(precise: true), FramesPerStretch);
+        var leftovers = new LeftoverSchedule(FramesBeforeGivingBack);
         while (!_events.WasAskedToQuit && !_signals.WasRaised && !device.WantsToQuit)
         {
             _notices.Poll();
@@ -76,10 +78,9 @@ internal sealed class GameLoop : IDisposable
             _speakers?.Play();
             Step(pacer.BeginFrame());
             _window.Draw(_renderer, margins);
-            if (warmUp is { IsCompleted: true } && pacer.Frames >= FramesBeforeGivingBack)
+            if (leftovers.EndFrame(_window.PixelSize, warmUp.IsCompleted))
             {
-                // Once the first screen is up, what the warm-up and the start threw away goes back to the system.
-                warmUp = null;
+                // What the start, its warm-up or the last size threw away goes back to the system, not only to the heaps.
                 Leftovers.GiveBack();
             }
 

@@ -65,7 +65,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OutOfSight) != 0;
 
-    private Int2 PixelSize
+    /// <summary>The window's size in the display's pixels.</summary>
+    public Int2 PixelSize
     {
         get
         {
