@@ -17,6 +17,10 @@ internal sealed class GameLoop : IDisposable
 {
     private const int FramesPerStretch = 60;
 
+    // After the start, the loader's half second, the first scene's build and its entrance; after a resize, the frames
+    // in which the scene's pictures are drawn anew at the new size.
+    private const int FramesBeforeGivingBack = 120;
+
     private static readonly TimeSpan BackgroundRest = TimeSpan.FromMilliseconds(100);
 
     private readonly GameWindow _window;
@@ -46,7 +50,7 @@ internal sealed class GameLoop : IDisposable
         var game = PellowynGame.Start(contentFolder, _standIns.Services);
 
         // Whatever is broken here fails again, on the game thread, when it is read or drawn.
-        _ = Task.Run(Media.Current.Art.WarmUp);
+        var warmUp = Task.Run(Media.Current.Art.WarmUp);
         game.CheckMedia();
         _speakers = Speakers.TryOpen(_runtime.Audio);
 
@@ -54,9 +58,11 @@ internal sealed class GameLoop : IDisposable
         _runtime.Step(0);
         _window.SetIcon(Media.Sprite("brand/icon"));
         using var margins = new Margins(Media.Sprite("backdrops/margins"));
+        _window.SetBackdrop(margins.Colour);
         var pacer = new FramePacer(TimeProvider.System);
         var allocations = new AllocationMeter(GC.GetAllocatedBytesForCurrentThread, FramesPerStretch);
         var allAllocations = new AllocationMeter(() => GC.GetTotalAllocatedBytes(precise: true), FramesPerStretch);
+        var leftovers = new LeftoverSchedule(FramesBeforeGivingBack);
         while (!_events.WasAskedToQuit && !_signals.WasRaised && !device.WantsToQuit)
         {
             _notices.Poll();
@@ -72,6 +78,12 @@ internal sealed class GameLoop : IDisposable
             _speakers?.Play();
             Step(pacer.BeginFrame());
             _window.Draw(_renderer, margins);
+            if (leftovers.EndFrame(_window.PixelSize, warmUp.IsCompleted))
+            {
+                // What the start, its warm-up or the last size threw away goes back to the system, not only to the heaps.
+                Leftovers.GiveBack();
+            }
+
             allocations.EndFrame();
             allAllocations.EndFrame();
             Thread.Sleep(pacer.EndFrame(_runtime.TargetFrameRate));

@@ -65,7 +65,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OutOfSight) != 0;
 
-    private Int2 PixelSize
+    /// <summary>The window's size in the display's pixels.</summary>
+    public Int2 PixelSize
     {
         get
         {
@@ -109,6 +110,21 @@ internal sealed unsafe class GameWindow : IDisposable
             var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, RowBytes);
             SDL_SetWindowIcon(_window, picture);
             SDL_DestroySurface(picture);
+        }
+    }
+
+    /// <summary>Has the system fill what the window gains as it grows, until the game draws at the new size, in the colour.</summary>
+    public void SetBackdrop(SKColor colour)
+    {
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            var properties = SDL_GetWindowProperties(_window);
+            var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            var window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            if (display != 0 && window != 0)
+            {
+                X11Backdrop.Set(display, (nuint)window, colour);
+            }
         }
     }
 

@@ -10,10 +10,14 @@ internal sealed class Margins(Sprite tile) : IDisposable
 {
     private const int TilesInScreenHeight = 4;
     private const float ShadowInScreenHeights = 0.02f;
+    private const int ColourSampleSide = 16;
 
     private SKPaint? _wallpaper;
     private SKPaint? _shadow;
     private Int2 _window;
+
+    /// <summary>The wallpaper's colour on the whole, for what the system shows of a window before the game draws in it.</summary>
+    public SKColor Colour { get; } = AverageOf(tile);
 
     /// <summary>Covers the window, or only what lies around the screen; the tile is drawn anew only for a new size.</summary>
     public void Draw(SKCanvas canvas, Int2 window, bool aroundScreenOnly)
@@ -44,6 +48,23 @@ internal sealed class Margins(Sprite tile) : IDisposable
         _wallpaper?.Dispose();
         _shadow?.MaskFilter?.Dispose();
         _shadow?.Dispose();
+    }
+
+    private static SKColor AverageOf(Sprite tile)
+    {
+        var pixels = tile.ToPixels(ColourSampleSide);
+        var sums = new int[3];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            // On black, as the wallpaper is painted.
+            if (i % 4 < 3)
+            {
+                sums[i % 4] += pixels[i] * pixels[i - (i % 4) + 3] / byte.MaxValue;
+            }
+        }
+
+        var count = pixels.Length / 4;
+        return new SKColor((byte)(sums[0] / count), (byte)(sums[1] / count), (byte)(sums[2] / count));
     }
 
     private static SKPaint Shadow(Letterbox screen) =>

@@ -11,6 +11,13 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint RendererName = 0x1F01;
+    private const int BytesPerPixel = 4;
+
+    // An idle board keeps about five screens' worth of textures; left alone, the cache would hold 256 MB.
+    private const int ScreensCached = 8;
+
+    // Past the frames in which the scene's pictures are drawn anew at the new size.
+    private const int FramesBeforePurge = 30;
 
     private static readonly string[] Emulators = ["llvmpipe", "softpipe"];
 
@@ -19,6 +26,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     private readonly GRContext _graphics;
     private SKSurface? _surface;
     private Int2 _size;
+    private int _framesToPurge;
 
     private OpenGLSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -68,6 +76,13 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             using var target = new GRBackendRenderTarget(size.X, size.Y, sampleCount: 0, StencilBits, framebuffer);
             _surface = SKSurface.Create(_graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _graphics.SetResourceCacheLimit((long)ScreensCached * size.X * size.Y * BytesPerPixel);
+            _framesToPurge = FramesBeforePurge;
+        }
+        else if (_framesToPurge > 0 && --_framesToPurge == 0)
+        {
+            // What the old size left, its pictures' textures and targets, goes; what is still drawn is sent again.
+            _graphics.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
 
         return _surface?.Canvas;

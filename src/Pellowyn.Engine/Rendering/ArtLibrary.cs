@@ -9,6 +9,9 @@ public sealed class ArtLibrary(string folder)
 {
     private const string Extension = ".svg";
 
+    // Each picture is read through copies of its file, which outlive a young collection and would pile up in the old.
+    private const int PicturesBetweenSweeps = 20;
+
     private readonly ConcurrentDictionary<string, Sprite> _sprites = new();
 
     /// <summary>The names of all the files.</summary>
@@ -23,8 +26,15 @@ public sealed class ArtLibrary(string folder)
     /// <summary>Prepares every picture for drawing, to spare the game a stutter later. Safe to call on another thread.</summary>
     public void WarmUp()
     {
+        var read = 0;
         foreach (var sprite in Names.Select(name => this[name]))
         {
+            if (++read % PicturesBetweenSweeps == 0)
+            {
+                // In the background, beside the game's thread, so that the start's peak stays low.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
+
             foreach (var part in sprite.Layers.Append(sprite))
             {
                 _ = part.Picture;
