@@ -2,7 +2,7 @@ using Pellowyn.Engine.Async;
 
 namespace Pellowyn.Save;
 
-/// <summary>Keeps the record's counts between zero and the largest int: a gain or a loss stops there instead of wrapping.</summary>
+/// <summary>Holds the record's counts between zero and the largest int, where gains and losses stop, not wrap.</summary>
 public static class Counts
 {
     /// <summary>The count with the amount added, held within the range.</summary>

@@ -189,7 +189,7 @@ public sealed class PlayerModel : IJsonOnSerializing, IJsonOnDeserialized
     void IJsonOnSerializing.OnSerializing() =>
         AnimalsByName = _unlockedAnimals.ToDictionary(entry => entry.Key.AssetName, AnimalData? (entry) => entry.Value);
 
-    // The parts of the record that hold counts of their own bring them into range as they are read.
+    // Brings the counts that were read into range; the levels' progress, the streaks and the daily limits see to their own.
     void IJsonOnDeserialized.OnDeserialized()
     {
         foreach (var count in (ReactiveProperty<int>[])[Stars, GoldKeys, SilverKeys, TimeRushAttempts])

@@ -15,7 +15,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
     private bool _isFitForBackup;
     private bool _isRecordInTemporary;
 
-    /// <summary>The saved record, else the newest usable one of the temporary file and the backup; none for a new game.</summary>
+    /// <summary>The saved record, else the newer usable one of the temporary file and the backup; none for a new game.</summary>
     public PlayerModel? Read()
     {
         var data = TryRead(_savePath);

@@ -16,7 +16,8 @@ internal static class SaveFormat
         Converters = { new ReactivePropertyConverter<int>(), new ReactivePropertyConverter<bool>() },
     };
 
-    private static readonly HashSet<string> Members = [.. Options.GetTypeInfo(typeof(PlayerModel)).Properties.Select(member => member.Name)];
+    private static readonly HashSet<string> Members =
+        [.. Options.GetTypeInfo(typeof(PlayerModel)).Properties.Select(member => member.Name)];
 
     public static byte[] Write(PlayerModel data) => JsonSerializer.SerializeToUtf8Bytes(data, Options);
 
@@ -31,7 +32,8 @@ internal static class SaveFormat
             var record = document.RootElement;
 
             // Not even a new game is saved without them, so such a record was lost, not begun.
-            if (record.ValueKind == JsonValueKind.Object && !record.EnumerateObject().Any(member => Members.Contains(member.Name)))
+            if (record.ValueKind == JsonValueKind.Object
+                && !record.EnumerateObject().Any(member => Members.Contains(member.Name)))
             {
                 throw new JsonException("The record holds none of its members.");
             }

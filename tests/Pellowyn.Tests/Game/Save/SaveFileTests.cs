@@ -241,7 +241,7 @@ public sealed class SaveFileTests
     private static string Describe(string path) =>
         Directory.Exists(path) ? AFolder : new FileInfo(path).Length == 0 ? APipe : File.ReadAllText(path);
 
-    /// <summary>Writes to a pipe at the path after the deadline and again each time it passes, so that a reader can't hang the test.</summary>
+    /// <summary>Writes to a pipe at the path at every deadline, so that a reader that opened it can't hang the test.</summary>
     private static Timer Unblocking(string path) => new(
         _ =>
         {
