@@ -118,7 +118,7 @@ public sealed class SaveFileTests
         }
 
         Place(save, game.SavePath);
-        using (Unblocking(game.SavePath))
+        using (save == APipe ? Unblocking(game.SavePath) : null)
         {
             var clock = Stopwatch.StartNew();
             game.Providers.Save.Get();
@@ -241,13 +241,16 @@ public sealed class SaveFileTests
     private static string Describe(string path) =>
         Directory.Exists(path) ? AFolder : new FileInfo(path).Length == 0 ? APipe : File.ReadAllText(path);
 
-    /// <summary>Writes to a pipe at the path at every deadline, so that a reader that opened it can't hang the test.</summary>
-    private static Timer Unblocking(string path) => new(
+    /// <summary>Opens the pipe for writing at every deadline, so that a reader stuck on it can't hang the test.</summary>
+    private static Timer Unblocking(string pipe) => new(
         _ =>
         {
-            if (Describe(path) == APipe)
+            try
             {
-                using var writer = File.OpenWrite(path);
+                using var writer = new FileStream(pipe, FileMode.Open, FileAccess.Write);
+            }
+            catch (FileNotFoundException)
+            {
             }
         },
         null,
