@@ -110,6 +110,10 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
 
             File.Move(_temporaryPath, _savePath);
             (_isRecordInTemporary, _isFitForBackup) = (false, true);
+            if (_toKeepAside.IndexOf(_temporaryPath) is var lossy and >= 0)
+            {
+                _toKeepAside[lossy] = _savePath;
+            }
         }
 
         _toKeepAside.RemoveAll(path => !Path.Exists(path));
