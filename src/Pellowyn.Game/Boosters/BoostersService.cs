@@ -8,6 +8,7 @@ using Pellowyn.Extensions;
 using Pellowyn.GameRuntime;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Boosters;
@@ -71,7 +72,7 @@ public sealed class BoostersService : Lifetime, IBoostersService
     public void AddBooster(BoosterType type, int amount, bool saveChanges)
     {
         _counts.TryAdd(type, new ReactiveProperty<int>(0));
-        _counts[type].Value += amount;
+        Counts.Add(_counts[type], amount);
         if (saveChanges)
         {
             _saveService.Save();

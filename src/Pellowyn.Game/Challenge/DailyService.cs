@@ -4,6 +4,7 @@ using Pellowyn.Data.Entities;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Async;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Challenge;
@@ -75,7 +76,7 @@ public sealed class DailyService : Lifetime, IDailyService
         var wasCompletedYesterday = hasEnded && record.Complete && record.ChallengeDate > reset.AddDays(-1);
         if (wasCompletedYesterday)
         {
-            record.Streak++;
+            record.Streak = Counts.Sum(record.Streak, 1);
         }
 
         _daily.Update(hasEnded, keepStreak: wasCompletedYesterday);

@@ -96,7 +96,7 @@ public sealed class TimeRushService(
 
     public void AddAttempts(int amount)
     {
-        Data.TimeRushAttempts.Value += amount;
+        Counts.Add(Data.TimeRushAttempts, amount);
         saveService.Save();
     }
 

@@ -67,7 +67,7 @@ public sealed class CheatInitializer : Component
 
     private void AddStars()
     {
-        Player.Stars.Value += StarGrant;
+        Counts.Add(Player.Stars, StarGrant);
         SaveProvider.Get().Save();
     }
 
@@ -103,6 +103,6 @@ public sealed class CheatInitializer : Component
             (progress.StagesCleared, progress.Stars) = (level.Stages.ToList().FindIndex(stage => stage.Stars > 0) + 1, 1);
         }
 
-        Player.Stars.Value += progress.Stars - starsBefore;
+        Counts.Add(Player.Stars, progress.Stars - starsBefore);
     }
 }

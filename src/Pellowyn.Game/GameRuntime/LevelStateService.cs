@@ -8,6 +8,7 @@ using Pellowyn.Field;
 using Pellowyn.Field.Abstract;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
 
@@ -145,7 +146,7 @@ public sealed class LevelStateService : Lifetime, ILevelStateService
     {
         if (_saveService.Data.IsStagePassed(_rateUsConfig.LevelAndStage, LevelMode.Normal))
         {
-            _saveService.Data.StagesSinceRateRequest++;
+            _saveService.Data.StagesSinceRateRequest = Counts.Sum(_saveService.Data.StagesSinceRateRequest, 1);
             _saveService.Save();
         }
     }

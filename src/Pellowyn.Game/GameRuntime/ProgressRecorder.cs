@@ -68,7 +68,7 @@ internal sealed class ProgressRecorder(
         Data.Weekly.ChallengeDate = Clock.Now;
         if (isFirstStar && dailyService.IsLastWeeklyLevel(levelIndex))
         {
-            Data.Weekly.Streak++;
+            Data.Weekly.Streak = Counts.Sum(Data.Weekly.Streak, 1);
         }
 
         Data.Weekly.Complete |= dailyService.AllWeeklyStarsCollected();

@@ -11,8 +11,10 @@ namespace Pellowyn.Save;
 
 /// <summary>Everything the game keeps between runs. Whoever changes it asks the save service to save.</summary>
 /// <remarks>The members go to the file in the order they are declared, so their names and order must stay.</remarks>
-public sealed class PlayerModel : IJsonOnSerializing
+public sealed class PlayerModel : IJsonOnSerializing, IJsonOnDeserialized
 {
+    private const int NeverAskedToRate = -1;
+
     private readonly OrderedDictionary<Animal, AnimalData> _unlockedAnimals = [];
 
     public PlayerModel()
@@ -92,7 +94,7 @@ public sealed class PlayerModel : IJsonOnSerializing
     public bool RatedGame { get; set; }
 
     /// <summary>The stages passed since the last rating prompt; -1 before the first.</summary>
-    public int StagesSinceRateRequest { get; set; } = -1;
+    public int StagesSinceRateRequest { get; set; } = NeverAskedToRate;
 
     public bool SeenFirstAd { get; set; }
 
@@ -186,6 +188,31 @@ public sealed class PlayerModel : IJsonOnSerializing
 
     void IJsonOnSerializing.OnSerializing() =>
         AnimalsByName = _unlockedAnimals.ToDictionary(entry => entry.Key.AssetName, AnimalData? (entry) => entry.Value);
+
+    // Brings the counts that were read into range; the levels' progress, the streaks and the daily limits see to their own.
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        foreach (var count in (ReactiveProperty<int>[])[Stars, GoldKeys, SilverKeys, TimeRushAttempts])
+        {
+            count.Value = Counts.Clamp(count.Value);
+        }
+
+        foreach (var type in Boosters.Keys.ToList())
+        {
+            Boosters[type] = Counts.Clamp(Boosters[type]);
+        }
+
+        OpenedChests = Counts.Clamp(OpenedChests);
+        ChestProgress = Counts.Clamp(ChestProgress);
+        ChapterChests = Counts.Clamp(ChapterChests);
+        ChaptersUnlocked = Counts.Clamp(ChaptersUnlocked);
+        TotalMinutes = Counts.Clamp(TotalMinutes);
+        SessionNumber = Counts.Clamp(SessionNumber);
+        StagesSinceRateRequest = Math.Max(StagesSinceRateRequest, NeverAskedToRate);
+        TimeRushDifficulty = Counts.Clamp(TimeRushDifficulty);
+        TimeRushAdWatched = Counts.Clamp(TimeRushAdWatched);
+        LastPlayedLevel = Counts.Clamp(LastPlayedLevel);
+    }
 
     /// <summary>Whether no entry that was read is a bare null where a record belongs.</summary>
     internal bool HasNoGaps() =>

@@ -5,37 +5,44 @@ using Pellowyn.Engine;
 namespace Pellowyn.Save;
 
 /// <summary>The save file and its backup: no write is half done, and no damaged file is overwritten without a copy.</summary>
+/// <remarks>A new game begins only when no file holds a usable record, so it never replaces one.</remarks>
 internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
 {
     private readonly string _savePath = Path.Combine(folder, "save.bin");
     private readonly string _backupPath = Path.Combine(folder, "save.bin.bak");
     private readonly string _temporaryPath = Path.Combine(folder, "save.bin.tmp");
-    private readonly List<string> _awaitingCopy = [];
+    private readonly List<string> _toKeepAside = [];
     private bool _isFitForBackup;
+    private bool _isRecordInTemporary;
 
-    /// <summary>The saved record, else the backup's; none for a new game or when neither can be used.</summary>
+    /// <summary>The saved record, else the newer usable one of the temporary file and the backup; none for a new game.</summary>
     public PlayerModel? Read()
     {
-        if (!File.Exists(_savePath))
-        {
-            return null;
-        }
-
         var data = TryRead(_savePath);
         _isFitForBackup = data is not null;
         if (data is null)
         {
-            data = File.Exists(_backupPath) ? TryRead(_backupPath) : null;
-            Log.Warning(data is null ? "There is no usable backup, so a new game begins." : "The game goes on from the backup.");
+            // A complete temporary file is the record that was being saved when the game stopped, newer than the backup.
+            var unfinished = TryRead(_temporaryPath);
+            var backup = TryRead(_backupPath);
+            _isRecordInTemporary = unfinished is not null;
+            data = unfinished ?? backup;
+            if (data is not null || _toKeepAside.Count > 0)
+            {
+                Log.Warning(
+                    data is null ? "There is no usable backup, so a new game begins."
+                    : unfinished is null ? $"{_savePath} can't be used, so the game goes on from the backup."
+                    : $"{_savePath} can't be used, so the game goes on from the record that was being saved.");
+            }
         }
 
-        Attempt("keep a copy of the damaged save", CopyDamagedFiles);
+        Attempt("keep a copy of the damaged save", SettleFiles);
         return data;
     }
 
     public void Write(PlayerModel data) => Attempt("save the game", () =>
     {
-        CopyDamagedFiles();
+        SettleFiles();
         Directory.CreateDirectory(folder);
         using (var stream = File.Create(_temporaryPath))
         {
@@ -57,6 +64,18 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
 
     private PlayerModel? TryRead(string path)
     {
+        if (!Path.Exists(path))
+        {
+            return null;
+        }
+
+        if (!RegularFile.Exists(path))
+        {
+            Log.Warning($"{path} can't be used: it is not a file.");
+            _toKeepAside.Add(path);
+            return null;
+        }
+
         try
         {
             List<string> losses = [];
@@ -64,7 +83,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
             if (losses.Count > 0)
             {
                 Log.Warning($"{path} was read without {string.Join(", ", losses)}.");
-                _awaitingCopy.Add(path);
+                _toKeepAside.Add(path);
             }
 
             return data;
@@ -72,26 +91,69 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{path} can't be used: {error.Message}");
-            _awaitingCopy.Add(path);
+            _toKeepAside.Add(path);
             return null;
         }
     }
 
-    private void CopyDamagedFiles()
+    /// <summary>Puts a record read from the temporary file in its place, then keeps every damaged file aside.</summary>
+    /// <remarks>Both come before the temporary file is written again, since it may hold the record.</remarks>
+    private void SettleFiles()
     {
-        _awaitingCopy.RemoveAll(path => !File.Exists(path));
-        while (_awaitingCopy is [var path, ..])
+        if (_isRecordInTemporary)
         {
-            var copy = Enumerable.Range(1, int.MaxValue)
-                .Select(number => Path.Combine(folder, $"save.damaged-{number}.bin"))
-                .First(name => !File.Exists(name));
+            // Moved whole, since its copy would be made by way of the temporary file.
+            if (_toKeepAside.Contains(_savePath))
+            {
+                KeepAside(_savePath, copy: false);
+            }
 
+            File.Move(_temporaryPath, _savePath);
+            (_isRecordInTemporary, _isFitForBackup) = (false, true);
+            if (_toKeepAside.IndexOf(_temporaryPath) is var lossy and >= 0)
+            {
+                _toKeepAside[lossy] = _savePath;
+            }
+        }
+
+        _toKeepAside.RemoveAll(path => !Path.Exists(path));
+
+        // The temporary file goes first, since the others are copied by way of it.
+        if (_toKeepAside.Remove(_temporaryPath))
+        {
+            _toKeepAside.Insert(0, _temporaryPath);
+        }
+
+        while (_toKeepAside is [var path, ..])
+        {
+            KeepAside(path, copy: path != _temporaryPath && RegularFile.Exists(path));
+        }
+    }
+
+    /// <summary>Keeps a copy of a damaged file, or the file itself where it can't be copied or must make way.</summary>
+    private void KeepAside(string path, bool copy)
+    {
+        var name = Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.Combine(folder, $"save.damaged-{number}.bin"))
+            .First(name => !Path.Exists(name));
+
+        if (copy)
+        {
             // By way of the temporary file, or a full disk would gain an empty copy at every attempt.
             File.Copy(path, _temporaryPath, overwrite: true);
-            File.Move(_temporaryPath, copy);
-            _awaitingCopy.RemoveAt(0);
-            Log.Warning($"A copy of {path} is kept as {copy}.");
+            File.Move(_temporaryPath, name);
         }
+        else if (Directory.Exists(path))
+        {
+            Directory.Move(path, name);
+        }
+        else
+        {
+            File.Move(path, name);
+        }
+
+        _toKeepAside.Remove(path);
+        Log.Warning(copy ? $"A copy of {path} is kept as {name}." : $"{path} is kept aside as {name}.");
     }
 
     private void Attempt(string goal, Action action)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Pellowyn.Data.Configs;
 
 namespace Pellowyn.Save;
@@ -9,10 +10,14 @@ internal static class SaveFormat
 {
     private static readonly JsonSerializerOptions Options = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new ReactivePropertyConverter<int>(), new ReactivePropertyConverter<bool>() },
     };
+
+    private static readonly HashSet<string> Members =
+        [.. Options.GetTypeInfo(typeof(PlayerModel)).Properties.Select(member => member.Name)];
 
     public static byte[] Write(PlayerModel data) => JsonSerializer.SerializeToUtf8Bytes(data, Options);
 
@@ -23,7 +28,17 @@ internal static class SaveFormat
         PlayerModel? data;
         try
         {
-            data = JsonSerializer.Deserialize<PlayerModel>(text, Options);
+            using var document = JsonDocument.Parse(text);
+            var record = document.RootElement;
+
+            // Not even a new game is saved without them, so such a record was lost, not begun.
+            if (record.ValueKind == JsonValueKind.Object
+                && !record.EnumerateObject().Any(member => Members.Contains(member.Name)))
+            {
+                throw new JsonException("The record holds none of its members.");
+            }
+
+            data = record.Deserialize<PlayerModel>(Options);
         }
         catch (InvalidOperationException error)
         {

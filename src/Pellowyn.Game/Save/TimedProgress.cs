@@ -4,7 +4,7 @@ using Pellowyn.Engine;
 namespace Pellowyn.Save;
 
 /// <summary>The saved state of the daily or the weekly challenge.</summary>
-public sealed class TimedProgress
+public sealed class TimedProgress : IJsonOnDeserialized
 {
     private const int DaysPerWeek = 7;
 
@@ -45,4 +45,6 @@ public sealed class TimedProgress
         StartDate = Clock.Today;
         EndDate = StartDate.AddDays(DaysPerWeek);
     }
+
+    void IJsonOnDeserialized.OnDeserialized() => Streak = Counts.Clamp(Streak);
 }

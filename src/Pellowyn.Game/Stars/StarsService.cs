@@ -46,7 +46,7 @@ public sealed class StarsService : Lifetime, IStarsService
 
     public void GiveStars(int amount)
     {
-        Data.Stars.Value += amount;
+        Counts.Add(Data.Stars, amount);
         _saveService.Save();
     }
 
@@ -59,8 +59,8 @@ public sealed class StarsService : Lifetime, IStarsService
         }
 
         var level = Data.GetOrAddProgress(_currentLevel.Index.Level, _currentLevel.Mode);
-        level.Stars += stars;
-        Data.Stars.Value += stars;
+        level.Stars = Counts.Sum(level.Stars, stars);
+        Counts.Add(Data.Stars, stars);
         var report = _currentLevel.DescribeStageAndMode();
         report["starNumber"] = level.Stars.ToText();
         report["balanceOfStars"] = Data.Stars.Value.ToText();
@@ -76,7 +76,7 @@ public sealed class StarsService : Lifetime, IStarsService
 
     private void FillChest(int stars)
     {
-        _chestProgress.Value += stars;
+        Counts.Add(_chestProgress, stars);
         if (GetNextChest() is { StarsRequired: > 0 } chest && _chestProgress.Value >= chest.StarsRequired)
         {
             OpenChest(chest);

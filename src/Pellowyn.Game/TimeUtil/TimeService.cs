@@ -5,6 +5,7 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Extensions;
 using Pellowyn.GameRuntime.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
 
@@ -60,7 +61,7 @@ public sealed class TimeService(ISaveService saveService, IPauseService pauseSer
 
     private void TrackMinute()
     {
-        _totalMinutes.Value++;
+        Counts.Add(_totalMinutes, 1);
         saveService.Data.TotalMinutes = _totalMinutes.Value;
         saveService.Save();
         _sessionMinutes.Value++;

@@ -7,6 +7,7 @@ using Pellowyn.Engine.Async;
 using Pellowyn.Extensions;
 using Pellowyn.LifetimeUtil;
 using Pellowyn.Outside.Advertising;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 using Pellowyn.TimeUtil.Abstract;
 
@@ -56,7 +57,7 @@ public abstract class SessionAnalyticsProvider(ISaveService saveService, ITimeSe
     {
         if (minutes == 0)
         {
-            saveService.Data.SessionNumber++;
+            saveService.Data.SessionNumber = Counts.Sum(saveService.Data.SessionNumber, 1);
             saveService.Save();
             TrackEvent(Constants.EventStartGame, [], AnalyticsNetworkType.All);
             return;

@@ -1,6 +1,7 @@
 using Pellowyn.Abstract;
 using Pellowyn.Engine.Async;
 using Pellowyn.Gacha;
+using Pellowyn.Save;
 using Pellowyn.Save.Abstract;
 
 namespace Pellowyn.Data.Entities;
@@ -13,7 +14,7 @@ public abstract class KeyGift(KeyType type) : Resource
     public override void Receive(int amount)
     {
         var saveService = SaveProvider.Get();
-        saveService.Data.GetKeys(type).Value += amount;
+        Counts.Add(saveService.Data.GetKeys(type), amount);
         saveService.Save();
     }
 
