@@ -56,6 +56,9 @@ public static class Elements
         parent.AddLabel(key ?? "Text", style, size, place).SceneObject
             .Add(new LocalizedText { Source = key is null ? null : new(key) });
 
+    /// <summary>Lets the label shrink far below its set size, for the reason given; others keep near theirs.</summary>
+    public static Label MayShrinkFar(this Label label, string because) => label.With(it => it.SceneObject.Add(new ShrinksFar(because)));
+
     public static Label AlignedLeft(this Label label) => label.With(it => it.Alignment = new Vector2(0, 0.5f));
 
     public static LocalizedText AlignedLeft(this LocalizedText text) => text.With(it => it.Label.AlignedLeft());

@@ -1,4 +1,5 @@
 using Pellowyn.Playtest;
+using Pellowyn.Playtest.Hosting;
 
 namespace Pellowyn.Tests.Content.Looks;
 
@@ -24,12 +25,12 @@ internal static class Gallery
         MenuWalks.Fairs,
     ];
 
-    /// <summary>Plays the whole gallery, and stops for a look at each scene.</summary>
-    public static void Visit(Action<HeadlessGame, string> look)
+    /// <summary>Plays the whole gallery in a game that starts in that language, and stops for a look at each scene.</summary>
+    public static void Visit(Action<HeadlessGame, string> look, string language = "en")
     {
         foreach (var walk in Walks)
         {
-            using var game = new HeadlessGame();
+            using var game = new HeadlessGame(new HostOptions { Language = language });
             foreach (var scene in walk(game))
             {
                 look(game, scene);

@@ -4,6 +4,9 @@ using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.UI;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Inspection;
+using Pellowyn.UI;
+using Pellowyn.UI.Shop;
+using Pellowyn.UI.Victory;
 
 namespace Pellowyn.Tests.Content.Looks;
 
@@ -11,54 +14,30 @@ public sealed class GalleryTests
 {
     private const float SmallestTarget = 96;
 
+    /// <summary>The share of its set size that a label may shrink to; below it, it looks smaller than its neighbours.</summary>
+    private const float SmallestFit = 0.8f;
+
     /// <summary>What a size may lose by rounding.</summary>
     private const float Tolerance = 0.5f;
 
     /// <summary>With this variable set to a folder, each scene is saved there as a picture in every language.</summary>
     private static readonly string? PictureFolder = Environment.GetEnvironmentVariable("PELLOWYN_GALLERY");
 
+    // Plays the gallery once in each language, the five side by side.
     [Fact]
-    public void EverySceneCanBeReadAndTappedInEveryLanguageAndEveryTextIsInOne()
+    public void EverySceneInEveryLanguageHasItsTextsWholeAndNearTheirSizeAndItsButtonsTappableAndEveryTextIsInOne()
     {
-        Dictionary<string, string> firstSceneByFault = [];
-        var number = 0;
+        var locales = StringFiles.Load(HeadlessGame.ContentFolder);
 
         // Every resource has a description, though no screen has a place for one.
-        var unseen = StringFiles.Load(HeadlessGame.ContentFolder)[0].Texts
-            .Where(text => !text.Key.StartsWith("resource.", StringComparison.Ordinal))
-            .ToDictionary();
+        var unseen = locales[0].Texts.Where(text => !text.Key.StartsWith("resource.", StringComparison.Ordinal)).ToDictionary();
 
-        Gallery.Visit((game, scene) =>
-        {
-            number++;
-            CrossOffSeen(game, unseen);
+        var faults = new Dictionary<string, string>[locales.Count];
+        Parallel.For(0, locales.Count, index => faults[index] = Faults(locales[index].Code, index == 0 ? unseen : null));
 
-            // English comes last, since the walk goes on in it.
-            foreach (var locale in Localizer.Current.Locales.Reverse())
-            {
-                Localizer.Current.SelectedLocale = locale;
-                game.Step();
-                Note(TextFaults(game), scene);
-                if (PictureFolder is not null)
-                {
-                    game.Shot(Path.Combine(PictureFolder, locale.Code, $"{number:000}-{scene}.png"));
-                }
-            }
-
-            // A missing text, picture or sound is an error in the log.
-            Note(TargetFaults(game).Concat(game.Log.Errors), scene);
-        });
-
-        Note(unseen.Keys.Select(key => $"no scene shows the text {key}"), "strings");
-        Assert.True(firstSceneByFault.Count == 0, string.Join('\n', firstSceneByFault.Select(it => $"{it.Value}: {it.Key}")));
-
-        void Note(IEnumerable<string> faults, string scene)
-        {
-            foreach (var fault in faults)
-            {
-                firstSceneByFault.TryAdd(fault, scene);
-            }
-        }
+        var firstSceneByFault = faults.SelectMany(it => it).DistinctBy(it => it.Key)
+            .Concat(unseen.Keys.Select(key => KeyValuePair.Create($"no scene shows the text {key}", "strings")));
+        Assert.True(!firstSceneByFault.Any(), string.Join('\n', firstSceneByFault.Select(it => $"{it.Value}: {it.Key}")));
     }
 
     [Fact]
@@ -82,6 +61,35 @@ public sealed class GalleryTests
         Assert.InRange(files.Sum(file => file.Length), 1, 25_000_000);
     }
 
+    /// <summary>Plays the gallery in a game that starts in that language; the English one also crosses off the texts it shows.</summary>
+    private static Dictionary<string, string> Faults(string language, Dictionary<string, string>? unseen)
+    {
+        Dictionary<string, string> firstSceneByFault = [];
+        var number = 0;
+        Gallery.Visit(
+            (game, scene) =>
+            {
+                number++;
+                if (unseen is not null)
+                {
+                    CrossOffSeen(game, unseen);
+                }
+
+                // A missing text, picture or sound is an error in the log.
+                foreach (var fault in TextFaults(game).Concat(NameFaults(game)).Concat(TargetFaults(game)).Concat(game.Log.Errors))
+                {
+                    firstSceneByFault.TryAdd(fault, $"{language}/{scene}");
+                }
+
+                if (PictureFolder is not null)
+                {
+                    game.Shot(Path.Combine(PictureFolder, language, $"{number:000}-{scene}.png"));
+                }
+            },
+            language);
+        return firstSceneByFault;
+    }
+
     private static IEnumerable<string> TextFaults(HeadlessGame game)
     {
         // Those scrolled out of sight count too.
@@ -98,6 +106,15 @@ public sealed class GalleryTests
             }
         }
 
+        // A label that shrinks much looks out of place beside its neighbours at their full size.
+        foreach (var label in ScreenReader.Labels().Where(label => label.SceneObject.Find<ShrinksFar>() is null))
+        {
+            if (label.FittedSize < (SmallestFit * label.FontSize) - Tolerance)
+            {
+                yield return $"{label.SceneObject.Name} \"{label.PlainText}\" shrinks to {label.FittedSize / label.FontSize:0.00} of its size";
+            }
+        }
+
         // A number on the board has the size of its cell, not one in pixels.
         foreach (var label in ScreenReader.Labels().Where(label => label.SceneObject.FindInParents<Canvas>() is not null))
         {
@@ -106,6 +123,28 @@ public sealed class GalleryTests
             {
                 yield return $"\"{label.PlainText}\" is only {label.FittedSize * scale:0} px high";
             }
+        }
+    }
+
+    /// <summary>The popups that show a new animal or a costume show one of them on a walk; each other name must fit there too.</summary>
+    private static IEnumerable<string> NameFaults(HeadlessGame game)
+    {
+        var names = Localizer.Current.SelectedLocale.Texts.Where(text => text.Key.StartsWith("skin.", StringComparison.Ordinal));
+        var views = ((View?[])[game.Find<NewAnimalView>(), game.Find<BannerPullView>()]).OfType<View>();
+        foreach (var (view, label) in views.SelectMany(view => view.SceneObject.FindAll<Label>().Select(label => (view, label)))
+            .Where(it => it.label.SceneObject.Name == "Name"))
+        {
+            var shown = label.Text;
+            foreach (var (key, name) in names)
+            {
+                label.Text = name;
+                if (label.Overflows || label.FittedSize < (SmallestFit * label.FontSize) - Tolerance)
+                {
+                    yield return $"{key} \"{name}\" is set at {label.FittedSize / label.FontSize:0.00} of its size in {view.GetType().Name}";
+                }
+            }
+
+            label.Text = shown;
         }
     }
 

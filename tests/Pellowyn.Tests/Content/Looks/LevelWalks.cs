@@ -97,7 +97,7 @@ internal static class LevelWalks
         game.WaitForPlay();
         game.Draw("3,0 3,1 3,2");
         game.Draw("0,0 0,1 1,1 1,2 2,2");
-        game.WaitUntil(() => game.Texts.Contains("Fill every tile!"));
+        game.WaitUntil(() => game.Texts.Contains(Localizer.Current.SelectedLocale.Texts["level.fillAllCells"]));
         yield return game.After(1, "fill-tip");
         game.Press("Pause");
         yield return "pause";

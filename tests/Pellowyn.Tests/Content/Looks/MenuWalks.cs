@@ -1,5 +1,4 @@
 using Pellowyn.Engine;
-using Pellowyn.Engine.Localization;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Hosting;
 using Pellowyn.Save;
@@ -105,14 +104,8 @@ internal static class MenuWalks
         game.Press("PlayDaily");
         yield return "daily";
 
-        // A page writes its dates as it opens.
-        foreach (var locale in Localizer.Current.Locales)
-        {
-            game.Press("Back");
-            Localizer.Current.SelectedLocale = locale;
-            game.Press("PlayWeekly");
-            yield return $"weekly-{locale.Code}";
-        }
+        game.Press("Back", "PlayWeekly");
+        yield return "weekly";
 
         (game.Player.TimeRushDate, game.Player.TimeRushAttempts.Value) = (Clock.Now, 0);
         (game.Player.TimeRushAdDate, game.Player.TimeRushAdWatched) = (Clock.Now, 2);
