@@ -72,6 +72,34 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void AFrameWithMoreNewTintsThanTheCacheHoldsDrawsEveryTint()
+    {
+        const int Columns = 20;
+        const int Rows = 15;
+        using var bench = new Workbench();
+        var size = Screen.Size / new Vector2(Columns, Rows);
+        var tints = new Dictionary<Vector2, SKColor>();
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            var (row, column) = Math.DivRem(i, Columns);
+            var tint = new SKColor((byte)(40 + (column * 10)), (byte)(40 + (row * 12)), 200);
+            var middle = (new Vector2(column, row) + new Vector2(0.5f)) * size;
+            bench.Canvas.AddImage("ui/rounded", Place.BottomLeft(middle.X, middle.Y).Sized(size.X, size.Y))
+                .Tinted(Color.FromRgb((uint)tint & 0xFFFFFF));
+            tints[middle] = tint;
+        }
+
+        bench.Step();
+        using var pixels = bench.Draw().PeekPixels();
+
+        Assert.All(tints, tile =>
+        {
+            var pixel = Screen.FlipY(tile.Key) * HeadlessHost.PictureWidth / Screen.Width;
+            Assert.Equal(tile.Value, pixels.GetPixelColor((int)pixel.X, (int)pixel.Y));
+        });
+    }
+
+    [Fact]
     public void DrawingAnUnchangedScreenAgainAllocatesNothing()
     {
         using var bench = new Workbench();
