@@ -128,22 +128,28 @@ public sealed class DrawingTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// Each change leaves the rest of the screen as it was and the spinner turning, so that the layers are kept and only
+    /// the comparison of what it changes can tell that its layer no longer holds what the frame draws.
+    /// </summary>
     [Theory]
     [InlineData("text")]
     [InlineData("colour")]
     [InlineData("picture")]
+    [InlineData("same kind of picture")]
     [InlineData("place")]
     [InlineData("tween")]
     [InlineData("opacity")]
     [InlineData("hidden")]
     [InlineData("order")]
+    [InlineData("clip")]
     public void AChangeUnderAKeptLayerShowsInTheNextFrame(string change)
     {
         using var bench = new Workbench();
         var group = bench.Canvas.AddBox("Group", Place.Fill()).With(box => box.Add(new OpacityGroup()));
         group.AddImage("ui/rounded", Place.Fill());
         var tiles = Enumerable.Range(0, 24)
-            .Select(i => group.AddImage("ui/rounded", Place.Middle.Sized(230, 270)).Tinted(Color.FromRgb(0x3060C0)))
+            .Select(i => group.AddImage("ui/button-blue", Place.Middle.Sized(230, 270)).Tinted(Color.FromRgb(0x3060C0)))
             .ToList();
         for (var i = 0; i < tiles.Count; i++)
         {
@@ -151,18 +157,20 @@ public sealed class DrawingTests
             tiles[i].SceneObject.AddImage("icons/play", Place.Fill());
         }
 
-        // A picture that turns every frame parts the tiles into two layers.
+        // A picture that turns half round every frame, looking the same, parts the tiles into two layers.
         var spinner = group.AddImage("ui/rounded", Place.Middle.Sized(300, 100));
         spinner.SceneObject.SiblingIndex = tiles.Count / 2;
         var label = group.AddLabel("Label", Theme.Body, 80, Place.Middle.Sized(800, 120));
         label.Text = "Over a row of tiles";
-        label.Transform.AnchoredPosition = new Vector2(0, -140);
+        label.Transform.AnchoredPosition = new Vector2(0, 140);
+        var window = group.AddBox("Window", Place.At(0, 560).Sized(500, 160)).With(box => box.Add(new Clipper()));
+        var framed = window.AddImage("ui/panel", Place.Middle.Sized(700, 700));
         using var kept = new Picture(keepsLayers: true);
         using var redrawn = new Picture(keepsLayers: false);
         var before = Array.Empty<byte>();
         for (var frame = 0; frame < 3; frame++)
         {
-            spinner.Transform.Rotation += 10;
+            spinner.Transform.Rotation += 180;
             bench.Step();
             before = kept.Draw();
             Assert.Null(kept.Difference(before, redrawn.Draw()));
@@ -171,18 +179,23 @@ public sealed class DrawingTests
         Assert.Equal(2, kept.LayersCopied);
 
         var tile = tiles[^3];
+        var shift = new Vector2(0, 120);
         Action make = change switch
         {
             "text" => () => label.Text = "Changed",
             "colour" => () => tile.Color = Color.FromRgb(0xFF0000),
             "picture" => () => tile.Sprite = Media.Sprite("icons/play"),
+            "same kind of picture" => () => tile.Sprite = Media.Sprite("ui/button-green"),
             "place" => () => tile.Transform.AnchoredPosition += new Vector2(40, 0),
             "tween" => () => _ = tile.Transform.MoveBy(new Vector2(200, 0), 0.5f),
             "opacity" => () => group.Get<OpacityGroup>().Alpha = 0.5f,
             "hidden" => () => tile.SetActive(false),
-            _ => () => label.SceneObject.SiblingIndex = 0,
+            "order" => () => label.SceneObject.SiblingIndex = spinner.SceneObject.SiblingIndex + 1,
+            _ => () => (window.Transform.AnchoredPosition, framed.Transform.AnchoredPosition) =
+                (window.Transform.AnchoredPosition + shift, framed.Transform.AnchoredPosition - shift),
         };
         make();
+        spinner.Transform.Rotation += 180;
         bench.Step();
         var after = kept.Draw();
 
