@@ -128,6 +128,69 @@ public sealed class DrawingTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>Each change comes after frames of a small picture moving over a large still one.</summary>
+    /// <param name="mostDamage">The share of the screen that the frame of the change may draw anew.</param>
+    [Theory]
+    [InlineData("small move", 0.02)]
+    [InlineData("drift", 0.05)]
+    [InlineData("disappears", 0.02)]
+    [InlineData("popup closes", 1)]
+    [InlineData("new size", 1)]
+    public void AFrameDrawnOnlyWhereItChangedLooksAsIfDrawnWhole(string change, double mostDamage)
+    {
+        using var bench = new Workbench();
+        bench.Canvas.AddImage("ui/panel", Place.Fill());
+        var mover = bench.Canvas.AddImage("icons/play", Place.At(-300, 0).Sized(90));
+        var drift = bench.Canvas.AddBox("Drift", Place.Fill()).Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/star"),
+            Count = 8,
+            Size = 20,
+            Speed = 30,
+            Lifetime = 60,
+            Loops = true,
+            StartsFull = true,
+        });
+        drift.SceneObject.SetActive(change == "drift");
+        var popup = bench.Canvas.AddBox("Popup", Place.Fill());
+        popup.AddShade();
+        popup.AddPanel("skin.CatOriginal", Place.Middle.Sized(800, 600));
+        popup.SetActive(change == "popup closes");
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            mover.Transform.AnchoredPosition += new Vector2(7.3f, 0);
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+
+        Action? make = change switch
+        {
+            "drift" => null,
+            "small move" => () => mover.Transform.AnchoredPosition += new Vector2(7.3f, 0),
+            "disappears" => () => mover.SceneObject.SetActive(false),
+            "popup closes" => () => popup.SetActive(false),
+            _ => () => Array.ForEach([kept, redrawn], picture => picture.Resize(600, 1066)),
+        };
+        make?.Invoke();
+        bench.Step();
+        var after = kept.Draw();
+
+        Assert.Null(kept.Difference(after, redrawn.Draw()));
+        var damage = kept.Damage.ToArray().Sum(rect => (double)rect.Width * rect.Height) / after.Length * 4;
+        Assert.InRange(damage, double.Epsilon, mostDamage);
+
+        // What moved is put on whole pixels once it rests, and after that a still screen draws nothing.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+
+        Assert.Equal(change == "drift", kept.Damage.Length > 0);
+    }
+
     /// <summary>
     /// Each change leaves the rest of the screen as it was and the spinner turning, so that the layers are kept and only
     /// the comparison of what it changes can tell that its layer no longer holds what the frame draws.
@@ -165,7 +228,7 @@ public sealed class DrawingTests
         label.Transform.AnchoredPosition = new Vector2(0, 140);
         var window = group.AddBox("Window", Place.At(0, 560).Sized(500, 160)).With(box => box.Add(new Clipper()));
         var framed = window.AddImage("ui/panel", Place.Middle.Sized(700, 700));
-        using var kept = new Picture(keepsLayers: true);
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
         using var redrawn = new Picture(keepsLayers: false);
         var before = Array.Empty<byte>();
         for (var frame = 0; frame < 3; frame++)

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Pellowyn.Tests.Engine.Rendering;
 
 /// <summary>The run drawn by a renderer of its own, beside the host's, onto a surface of its own.</summary>
-internal sealed class Picture(bool keepsLayers, int width = 540, int height = 960) : IDisposable
+/// <param name="drawsChangesOnly">Whether each frame is drawn over the last where it changed, as the window draws.</param>
+internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, int width = 540, int height = 960) : IDisposable
 {
     /// <summary>What blending into a layer before the screen may change in a channel.</summary>
     private const int Rounding = 4;
@@ -13,17 +14,32 @@ internal sealed class Picture(bool keepsLayers, int width = 540, int height = 96
     private const int StrayChannels = 16;
 
     private readonly SceneRenderer _renderer = new() { KeepsLayers = keepsLayers };
-    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
+    private SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
 
     public int LayersCopied => _renderer.LayersCopied;
+
+    public ReadOnlySpan<SKRectI> Damage => _renderer.Damage;
 
     /// <summary>Draws a frame and returns a copy of its pixels.</summary>
     public byte[] Draw()
     {
-        _surface.Canvas.Clear(SKColors.Black);
-        _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height));
+        if (!drawsChangesOnly)
+        {
+            _surface.Canvas.Clear(SKColors.Black);
+        }
+
+        _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height), isFresh: !drawsChangesOnly);
         using var pixels = _surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>Gives the picture a surface of a new size, which holds what was at its top left, as a window's may.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        var resized = SKSurface.Create(new SKImageInfo(newWidth, newHeight));
+        resized.Canvas.DrawSurface(_surface, 0, 0);
+        _surface.Dispose();
+        (_surface, width, height) = (resized, newWidth, newHeight);
     }
 
     /// <summary>Says how two frames differ beyond rounding, or nothing if they don't.</summary>
