@@ -74,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
             PickLayers();
         }
 
-        Play(canvas);
+        Play(canvas, isFresh);
         foreach (var layer in _layers)
         {
             if (layer.Frame >= 0 && layer.Frame < _frame - FramesBeforeRelease)
@@ -300,7 +300,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Play(SKCanvas canvas)
+    private void Play(SKCanvas canvas, bool isFresh)
     {
         LayersCopied = 0;
         if (_damage.IsEmpty)
@@ -314,8 +314,12 @@ public sealed class SceneRenderer : IDisposable
         var outside = canvas.Save();
         _damage.ClipTo(canvas);
 
-        // What is drawn anew is drawn as on a fresh surface, whatever the last frame left there.
-        canvas.Clear(SKColors.Black);
+        // What is drawn anew over the last frame is drawn as on a fresh surface, whatever that frame left there.
+        if (!isFresh)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
         var saved = canvas.Save();
         SKRect? clip = null;
         for (var i = 0; i < items.Length; i++)
