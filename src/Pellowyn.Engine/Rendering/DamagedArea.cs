@@ -71,6 +71,26 @@ internal sealed class DamagedArea : IDisposable
         return false;
     }
 
+    /// <summary>Whether the area is partly damaged, in pixels that no one rectangle holds all of.</summary>
+    public bool Cuts(SKRect area)
+    {
+        var rect = SKRectI.Intersect(RoundOut(area), _viewport);
+        if (rect.IsEmpty || !Touches(area))
+        {
+            return false;
+        }
+
+        foreach (var damaged in Rects)
+        {
+            if (damaged.Contains(rect))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void ClipTo(SKCanvas canvas)
     {
         if (_rects.Count == 1)

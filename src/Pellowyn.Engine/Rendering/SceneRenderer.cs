@@ -26,6 +26,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many times its own area a run must draw to be worth a layer, whose copy isn't free.</summary>
     private const double SmallestGain = 1.25;
 
+    /// <summary>The damage grows over the shapes it cuts this many times at most, each growth cutting others.</summary>
+    private const int MostPassesOverShapes = 4;
+
     private readonly DrawList<Renderer> _list = new();
     private readonly Painter _painter = new();
     private readonly Layer[] _layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
@@ -209,6 +212,43 @@ public sealed class SceneRenderer : IDisposable
             if (!_drawn.Has(item.Renderer))
             {
                 _damage.Add(item.Bounds);
+            }
+        }
+
+        TakeInCutShapes();
+    }
+
+    /// <summary>
+    /// Grows the damage over each smoothed shape whose outline its edge would cut: a shape is smoothed a little
+    /// differently where a clip cuts it than where it is drawn whole, which would leave a seam.
+    /// </summary>
+    private void TakeInCutShapes()
+    {
+        for (var pass = 0; pass < MostPassesOverShapes; pass++)
+        {
+            var isGrown = false;
+            foreach (ref readonly var item in _drawn.Items)
+            {
+                if (!_damage.Touches(item.Bounds))
+                {
+                    continue;
+                }
+
+                foreach (ref readonly var command in _drawn.CommandsOf(item))
+                {
+                    var area = SKRect.Intersect(command.Bounds, item.Clip);
+                    if (command.Kind is not (CommandKind.Image or CommandKind.SlicedImage or CommandKind.Glyphs or CommandKind.Rect)
+                        && _damage.Cuts(area))
+                    {
+                        _damage.Add(area);
+                        isGrown = true;
+                    }
+                }
+            }
+
+            if (!isGrown)
+            {
+                return;
             }
         }
     }

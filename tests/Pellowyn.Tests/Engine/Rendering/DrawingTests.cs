@@ -132,6 +132,7 @@ public sealed class DrawingTests
     /// <param name="mostDamage">The share of the screen that the frame of the change may draw anew.</param>
     [Theory]
     [InlineData("small move", 0.02)]
+    [InlineData("over a shape", 0.1)]
     [InlineData("drift", 0.05)]
     [InlineData("disappears", 0.02)]
     [InlineData("popup closes", 1)]
@@ -152,6 +153,8 @@ public sealed class DrawingTests
             StartsFull = true,
         });
         drift.SceneObject.SetActive(change == "drift");
+        var ring = bench.Canvas.AddBox("Ring", Place.At(-250, 0).Sized(1)).Add(new Ring());
+        ring.SceneObject.SetActive(change == "over a shape");
         var popup = bench.Canvas.AddBox("Popup", Place.Fill());
         popup.AddShade();
         popup.AddPanel("skin.CatOriginal", Place.Middle.Sized(800, 600));
@@ -168,7 +171,7 @@ public sealed class DrawingTests
         Action? make = change switch
         {
             "drift" => null,
-            "small move" => () => mover.Transform.AnchoredPosition += new Vector2(7.3f, 0),
+            "small move" or "over a shape" => () => mover.Transform.AnchoredPosition += new Vector2(7.3f, 0),
             "disappears" => () => mover.SceneObject.SetActive(false),
             "popup closes" => () => popup.SetActive(false),
             _ => () => Array.ForEach([kept, redrawn], picture => picture.Resize(600, 1066)),
@@ -264,5 +267,12 @@ public sealed class DrawingTests
 
         Assert.NotNull(kept.Difference(before, after));
         Assert.Null(kept.Difference(after, redrawn.Draw()));
+    }
+
+    /// <summary>A smoothed stroke, which a clip cutting it would smooth otherwise than it is smoothed whole.</summary>
+    private sealed class Ring : Renderer
+    {
+        protected internal override void Draw(Painter painter) =>
+            painter.DrawArc(Vector2.Zero, 80, 0, 360, 30, Color.FromRgb(0x3060C0));
     }
 }

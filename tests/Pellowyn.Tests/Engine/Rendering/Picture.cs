@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Pellowyn.Engine.Rendering;
 using SkiaSharp;
 
@@ -20,8 +22,24 @@ internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, i
 
     public ReadOnlySpan<SKRectI> Damage => _renderer.Damage;
 
+    /// <summary>The pixels of the last frame, until the next is drawn.</summary>
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            using var pixels = _surface.PeekPixels();
+            return pixels.GetPixelSpan();
+        }
+    }
+
     /// <summary>Draws a frame and returns a copy of its pixels.</summary>
     public byte[] Draw()
+    {
+        DrawFrame();
+        return Pixels.ToArray();
+    }
+
+    public void DrawFrame()
     {
         if (!drawsChangesOnly)
         {
@@ -29,8 +47,6 @@ internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, i
         }
 
         _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height), isFresh: !drawsChangesOnly);
-        using var pixels = _surface.PeekPixels();
-        return pixels.GetPixelSpan().ToArray();
     }
 
     /// <summary>Gives the picture a surface of a new size, which holds what was at its top left, as a window's may.</summary>
@@ -43,10 +59,21 @@ internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, i
     }
 
     /// <summary>Says how two frames differ beyond rounding, or nothing if they don't.</summary>
-    public string? Difference(byte[] frame, byte[] other)
+    public string? Difference(ReadOnlySpan<byte> frame, ReadOnlySpan<byte> other)
     {
+        // Most frames agree within the rounding, which whole vectors at a time tell quickly.
+        var ours = MemoryMarshal.Cast<byte, Vector<byte>>(frame);
+        var theirs = MemoryMarshal.Cast<byte, Vector<byte>>(other);
+        var rounding = new Vector<byte>(Rounding);
+        var start = 0;
+        while (start < ours.Length
+            && !Vector.GreaterThanAny(Vector.Max(ours[start], theirs[start]) - Vector.Min(ours[start], theirs[start]), rounding))
+        {
+            start++;
+        }
+
         var (worst, count, first) = (0, 0, -1);
-        for (var i = 0; i < frame.Length; i++)
+        for (var i = start * Vector<byte>.Count; i < frame.Length; i++)
         {
             var difference = Math.Abs(frame[i] - other[i]);
             if (difference > Rounding)
