@@ -12,6 +12,9 @@ internal sealed class DamagedArea : IDisposable
     /// <summary>Past this many, the two rectangles whose union adds the fewest pixels become one.</summary>
     private const int MostRects = 12;
 
+    /// <summary>Rectangles that cover this share of the viewport between them become the one around them, quicker to clip to.</summary>
+    private const double ShareForOne = 0.5;
+
     private readonly List<SKRectI> _rects = new(MostRects + 1);
     private readonly SKRegion _region = new();
     private SKRectI _viewport;
@@ -55,6 +58,22 @@ internal sealed class DamagedArea : IDisposable
         if (_rects.Count > MostRects)
         {
             MergeCheapestPair();
+        }
+    }
+
+    /// <summary>Makes the damage one rectangle where it covers most of the viewport anyway.</summary>
+    public void Settle()
+    {
+        var (pixels, around) = (0L, SKRectI.Empty);
+        foreach (var rect in Rects)
+        {
+            (pixels, around) = (pixels + AreaOf(rect), around.IsEmpty ? rect : SKRectI.Union(around, rect));
+        }
+
+        if (_rects.Count > 1 && pixels >= ShareForOne * AreaOf(_viewport))
+        {
+            _rects.Clear();
+            _rects.Add(around);
         }
     }
 

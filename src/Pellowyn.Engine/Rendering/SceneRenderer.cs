@@ -215,6 +215,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        _damage.Settle();
         TakeInCutShapes();
     }
 
