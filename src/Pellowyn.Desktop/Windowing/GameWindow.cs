@@ -28,6 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Cursor* _hand;
     private readonly IWindowSurface _surface;
     private bool _showsHand;
+    private bool _isExposed;
 
     /// <exception cref="StartException">There is no display, or it gives no window.</exception>
     public GameWindow()
@@ -87,8 +88,10 @@ internal sealed unsafe class GameWindow : IDisposable
         if (_surface.BeginFrame(size) is { } canvas)
         {
             var screen = Letterbox.Fit(size).Area;
+            var isFresh = _surface.IsFresh;
+
             // Where every frame is fresh, the screen's part is the scene's alone, which covers it.
-            if (_surface.IsFresh)
+            if (isFresh)
             {
                 margins.Draw(canvas, size, aroundScreenOnly: _surface is OpenGLSurface);
             }
@@ -96,11 +99,23 @@ internal sealed unsafe class GameWindow : IDisposable
             // The margins that stay in the window's pixels are kept from what strays off the screen.
             var saved = canvas.Save();
             canvas.ClipRect(screen);
-            renderer.Draw(canvas, screen);
+            renderer.Draw(canvas, screen, isFresh);
             canvas.RestoreToCount(saved);
-            _surface.Present();
+            if (isFresh || _isExposed)
+            {
+                _surface.Present();
+            }
+            else
+            {
+                _surface.Present(renderer.Damage);
+            }
+
+            _isExposed = false;
         }
     }
+
+    /// <summary>Notes that the system lost what the window showed, so that the next frame shows all of it again.</summary>
+    public void Expose() => _isExposed = true;
 
     public void SetIcon(Sprite icon)
     {

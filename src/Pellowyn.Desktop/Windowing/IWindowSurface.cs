@@ -16,4 +16,7 @@ internal interface IWindowSurface : IDisposable
     bool IsFresh { get; }
 
     void Present();
+
+    /// <summary>Shows only these pixels of the last canvas, where all that changed lies; one that can't shows them all.</summary>
+    void Present(ReadOnlySpan<SKRectI> damage) => Present();
 }

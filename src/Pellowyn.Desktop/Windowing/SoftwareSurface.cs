@@ -56,6 +56,31 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         SDL_UpdateWindowSurface(_window);
     }
 
+    /// <summary>Sends the system only the pixels that changed, and nothing at all when none did.</summary>
+    public void Present(ReadOnlySpan<SKRectI> damage)
+    {
+        if (damage.IsEmpty)
+        {
+            return;
+        }
+
+        Span<SDL_Rect> rects = stackalloc SDL_Rect[damage.Length];
+        for (var i = 0; i < damage.Length; i++)
+        {
+            rects[i] = new SDL_Rect { x = damage[i].Left, y = damage[i].Top, w = damage[i].Width, h = damage[i].Height };
+        }
+
+        fixed (SDL_Rect* first = rects)
+        {
+            for (var i = 0; _frame is not null && i < rects.Length; i++)
+            {
+                SDL_BlitSurface(_frame, first + i, SDL_GetWindowSurface(_window), first + i);
+            }
+
+            SDL_UpdateWindowSurfaceRects(_window, first, rects.Length);
+        }
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

@@ -34,11 +34,14 @@ internal sealed class DrawnFrame
         }
 
         bounds = SKRect.Intersect(bounds, clip);
-        var isStill = last._indexOf.TryGetValue(renderer, out var index)
+        var index = last._indexOf.GetValueOrDefault(renderer, -1);
+        var isStill = index >= 0
             && last._items[index] is var before
             && before.Clip == clip
             && last.CommandsOf(before).SequenceEqual(CollectionsMarshal.AsSpan(Commands)[first..end]);
         _indexOf[renderer] = _items.Count;
-        _items.Add(new DrawnItem(renderer, first, end, clip, bounds, isStill));
+        _items.Add(new DrawnItem(renderer, first, end, clip, bounds, index, isStill));
     }
+
+    public bool Has(Renderer renderer) => _indexOf.ContainsKey(renderer);
 }

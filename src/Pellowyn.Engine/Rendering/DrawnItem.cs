@@ -7,5 +7,6 @@ namespace Pellowyn.Engine.Rendering;
 /// <param name="End">The command after its last.</param>
 /// <param name="Clip">In the surface's pixels.</param>
 /// <param name="Bounds">The pixels its commands may touch, within the clip.</param>
+/// <param name="Before">Its place among the items of the frame before, or -1 if it drew nothing then.</param>
 /// <param name="IsStill">Whether it drew exactly what it drew the frame before.</param>
-internal readonly record struct DrawnItem(Renderer Renderer, int First, int End, SKRect Clip, SKRect Bounds, bool IsStill);
+internal readonly record struct DrawnItem(Renderer Renderer, int First, int End, SKRect Clip, SKRect Bounds, int Before, bool IsStill);

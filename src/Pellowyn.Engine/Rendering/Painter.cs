@@ -305,13 +305,9 @@ public sealed class Painter : IDisposable
             return null;
         }
 
+        // A frame may hold more than the most, which the next frame's start lets go of.
         if (!_filters.TryGetValue(key, out var filter))
         {
-            if (_filters.Count == MostFilters)
-            {
-                ClearFilters();
-            }
-
             _filters[key] = filter = SKColorFilter.CreateBlendMode(key.Color, mode);
         }
 

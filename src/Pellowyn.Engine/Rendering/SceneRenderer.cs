@@ -6,8 +6,9 @@ namespace Pellowyn.Engine.Rendering;
 
 /// <summary>
 /// Draws the current run onto a host's surface, at that surface's resolution, without changing the run. Every frame each
-/// renderer notes what it would draw; runs of renderers that drew the same the frame before are kept as layers, each
-/// drawn once and then copied to the screen, while what changes is drawn between them in its place.
+/// renderer notes what it would draw, and only the pixels where that differs from the frame before are drawn anew, over
+/// what the surface kept. Runs of renderers that drew the same the frame before are kept as layers, each drawn once and
+/// then copied to the screen, while what changes is drawn between them in its place.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -25,17 +26,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many times its own area a run must draw to be worth a layer, whose copy isn't free.</summary>
     private const double SmallestGain = 1.25;
 
+    /// <summary>The damage grows over the shapes it cuts this many times at most, each growth cutting others.</summary>
+    private const int MostPassesOverShapes = 4;
+
     private readonly DrawList<Renderer> _list = new();
     private readonly Painter _painter = new();
     private readonly Layer[] _layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
     private readonly List<LayerRun> _runs = [];
     private readonly int[] _picked = new int[MostLayers];
+    private readonly DamagedArea _damage = new();
     private DrawnFrame _drawn = new();
     private DrawnFrame _last = new();
     private long _frame;
     private float _rasterScale;
     private float _lastScale;
     private int _steadyFrames;
+    private SKRectI _lastViewport;
 
     /// <summary>Whether unchanged runs are kept as layers; without, every renderer is drawn every frame, to the same pixels.</summary>
     public bool KeepsLayers { get; init; } = true;
@@ -43,25 +49,35 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many layers the last frame copied to the screen in place of drawing their renderers.</summary>
     public int LayersCopied { get; private set; }
 
+    /// <summary>The surface's pixels that the last frame drew, where all that changed lies; none when nothing did.</summary>
+    public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
+
     /// <summary>Draws the game's screen into <paramref name="viewport"/>, which is in the surface's pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    /// <param name="isFresh">
+    /// Whether the surface holds nothing of the last frame drawn into it, so that all of the viewport must be drawn; otherwise
+    /// only what changed since that frame is.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKRect viewport, bool isFresh = true)
     {
         var scale = new Vector2(viewport.Width, viewport.Height) / Screen.Size;
         var screenToDevice = new Matrix3x2(scale.X, 0, 0, -scale.Y, viewport.Left, viewport.Bottom);
-        FollowScale(scale.Y);
+        var isRescaled = FollowScale(scale.Y);
         _painter.Rasters.FitTo(viewport.Width, viewport.Height);
 
         _frame++;
         (_drawn, _last) = (_last, _drawn);
         Record(screenToDevice);
+        var pixels = RoundOut(viewport);
+        FindDamage(pixels, isWhole: isFresh || isRescaled || pixels != _lastViewport);
+        _lastViewport = pixels;
         _runs.Clear();
         if (KeepsLayers)
         {
-            FindRuns(RoundOut(viewport));
+            FindRuns(pixels);
             PickLayers();
         }
 
-        Play(canvas);
+        Play(canvas, isFresh);
         foreach (var layer in _layers)
         {
             if (layer.Frame >= 0 && layer.Frame < _frame - FramesBeforeRelease)
@@ -80,6 +96,7 @@ public sealed class SceneRenderer : IDisposable
             layer.Dispose();
         }
 
+        _damage.Dispose();
         _painter.Dispose();
     }
 
@@ -128,6 +145,111 @@ public sealed class SceneRenderer : IDisposable
             if (_drawn.Commands.Count > first)
             {
                 _drawn.Add(renderer, first, ToDevice(item.Clip, screenToDevice), _last);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Finds where this frame differs from the last: the old and the new bounds of each command that changed, of each
+    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest.
+    /// </summary>
+    private void FindDamage(SKRectI viewport, bool isWhole)
+    {
+        _damage.Begin(viewport, isWhole);
+        if (isWhole)
+        {
+            return;
+        }
+
+        var latest = -1;
+        foreach (ref readonly var item in _drawn.Items)
+        {
+            if (item.Before < 0)
+            {
+                _damage.Add(item.Bounds);
+                continue;
+            }
+
+            ref readonly var before = ref _last.Items[item.Before];
+            var isInOrder = item.Before > latest;
+            latest = Math.Max(latest, item.Before);
+            if (item.IsStill && isInOrder && before.IsStill)
+            {
+                continue;
+            }
+
+            // A picture that comes to rest is drawn on whole pixels from then on.
+            if (!isInOrder || item.Clip != before.Clip || item.IsStill)
+            {
+                _damage.Add(before.Bounds);
+                _damage.Add(item.Bounds);
+                continue;
+            }
+
+            var now = _drawn.CommandsOf(item);
+            var then = _last.CommandsOf(before);
+            for (var i = 0; i < now.Length || i < then.Length; i++)
+            {
+                if (i < now.Length && i < then.Length && now[i].Equals(then[i]))
+                {
+                    continue;
+                }
+
+                if (i < now.Length)
+                {
+                    _damage.Add(SKRect.Intersect(now[i].Bounds, item.Clip));
+                }
+
+                if (i < then.Length)
+                {
+                    _damage.Add(SKRect.Intersect(then[i].Bounds, item.Clip));
+                }
+            }
+        }
+
+        foreach (ref readonly var item in _last.Items)
+        {
+            if (!_drawn.Has(item.Renderer))
+            {
+                _damage.Add(item.Bounds);
+            }
+        }
+
+        _damage.Settle();
+        TakeInCutShapes();
+    }
+
+    /// <summary>
+    /// Grows the damage over each smoothed shape whose outline its edge would cut: a shape is smoothed a little
+    /// differently where a clip cuts it than where it is drawn whole, which would leave a seam.
+    /// </summary>
+    private void TakeInCutShapes()
+    {
+        for (var pass = 0; pass < MostPassesOverShapes; pass++)
+        {
+            var isGrown = false;
+            foreach (ref readonly var item in _drawn.Items)
+            {
+                if (!_damage.Touches(item.Bounds))
+                {
+                    continue;
+                }
+
+                foreach (ref readonly var command in _drawn.CommandsOf(item))
+                {
+                    var area = SKRect.Intersect(command.Bounds, item.Clip);
+                    if (command.Kind is not (CommandKind.Image or CommandKind.SlicedImage or CommandKind.Glyphs or CommandKind.Rect)
+                        && _damage.Cuts(area))
+                    {
+                        _damage.Add(area);
+                        isGrown = true;
+                    }
+                }
+            }
+
+            if (!isGrown)
+            {
+                return;
             }
         }
     }
@@ -206,10 +328,11 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        // A run that no damage touches is left to a later frame that needs it.
         foreach (var index in _picked.AsSpan(0, count))
         {
             ref var run = ref runs[index];
-            if (run.Layer is null)
+            if (run.Layer is null && _damage.Touches(run.Area))
             {
                 run.Layer = Array.Find(_layers, layer => !layer.IsClaimed)!;
                 run.Layer.IsClaimed = true;
@@ -218,14 +341,28 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Play(SKCanvas canvas)
+    private void Play(SKCanvas canvas, bool isFresh)
     {
+        LayersCopied = 0;
+        if (_damage.IsEmpty)
+        {
+            return;
+        }
+
         var items = _drawn.Items;
         var runs = CollectionsMarshal.AsSpan(_runs);
         var nextRun = 0;
+        var outside = canvas.Save();
+        _damage.ClipTo(canvas);
+
+        // What is drawn anew over the last frame is drawn as on a fresh surface, whatever that frame left there.
+        if (!isFresh)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
         var saved = canvas.Save();
         SKRect? clip = null;
-        LayersCopied = 0;
         for (var i = 0; i < items.Length; i++)
         {
             while (nextRun < runs.Length && (runs[nextRun].Start < i || runs[nextRun].Layer is null))
@@ -236,16 +373,25 @@ public sealed class SceneRenderer : IDisposable
             if (nextRun < runs.Length && runs[nextRun].Start == i)
             {
                 // The host's own state is kept below every change of clip and matrix.
-                canvas.RestoreToCount(saved);
-                canvas.Save();
-                clip = null;
-                runs[nextRun].Layer!.DrawOn(canvas);
-                LayersCopied++;
+                if (_damage.Touches(runs[nextRun].Area))
+                {
+                    canvas.RestoreToCount(saved);
+                    canvas.Save();
+                    clip = null;
+                    runs[nextRun].Layer!.DrawOn(canvas);
+                    LayersCopied++;
+                }
+
                 i = runs[nextRun].End - 1;
                 continue;
             }
 
             ref readonly var item = ref items[i];
+            if (!_damage.Touches(item.Bounds))
+            {
+                continue;
+            }
+
             if (item.Clip != clip)
             {
                 clip = item.Clip;
@@ -256,14 +402,18 @@ public sealed class SceneRenderer : IDisposable
 
             foreach (ref readonly var command in _drawn.CommandsOf(item))
             {
-                _painter.Play(canvas, command, default, item.IsStill);
+                if (_damage.Touches(command.Bounds))
+                {
+                    _painter.Play(canvas, command, default, item.IsStill);
+                }
             }
         }
 
-        canvas.RestoreToCount(saved);
+        canvas.RestoreToCount(outside);
     }
 
-    private void FollowScale(float scale)
+    /// <summary>Says whether the rasters were let go of, for a new scale, so that every picture is drawn anew.</summary>
+    private bool FollowScale(float scale)
     {
         _steadyFrames = scale == _lastScale ? _steadyFrames + 1 : 0;
         _lastScale = scale;
@@ -271,6 +421,9 @@ public sealed class SceneRenderer : IDisposable
         {
             _rasterScale = scale;
             _painter.Rasters.Clear();
+            return true;
         }
+
+        return false;
     }
 }

@@ -12,8 +12,8 @@ internal sealed class BenchScreen(int width, int height) : IDisposable
 
     public string Size => $"{width}x{height}";
 
-    /// <summary>Draws over the last frame unclear, as the window does, where the scene alone covers the screen.</summary>
-    public void DrawGame() => _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height));
+    /// <summary>Draws over the last frame, as the window does, only where the scene changed.</summary>
+    public void DrawGame() => _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height), isFresh: false);
 
     public void DrawReference() => _reference.Draw();
 

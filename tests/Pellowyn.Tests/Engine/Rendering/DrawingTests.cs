@@ -72,6 +72,34 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void AFrameWithMoreNewTintsThanTheCacheHoldsDrawsEveryTint()
+    {
+        const int Columns = 20;
+        const int Rows = 15;
+        using var bench = new Workbench();
+        var size = Screen.Size / new Vector2(Columns, Rows);
+        var tints = new Dictionary<Vector2, SKColor>();
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            var (row, column) = Math.DivRem(i, Columns);
+            var tint = new SKColor((byte)(40 + (column * 10)), (byte)(40 + (row * 12)), 200);
+            var middle = (new Vector2(column, row) + new Vector2(0.5f)) * size;
+            bench.Canvas.AddImage("ui/rounded", Place.BottomLeft(middle.X, middle.Y).Sized(size.X, size.Y))
+                .Tinted(Color.FromRgb((uint)tint & 0xFFFFFF));
+            tints[middle] = tint;
+        }
+
+        bench.Step();
+        using var pixels = bench.Draw().PeekPixels();
+
+        Assert.All(tints, tile =>
+        {
+            var pixel = Screen.FlipY(tile.Key) * HeadlessHost.PictureWidth / Screen.Width;
+            Assert.Equal(tile.Value, pixels.GetPixelColor((int)pixel.X, (int)pixel.Y));
+        });
+    }
+
+    [Fact]
     public void DrawingAnUnchangedScreenAgainAllocatesNothing()
     {
         using var bench = new Workbench();
@@ -100,22 +128,94 @@ public sealed class DrawingTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>Each change comes after frames of a small picture moving over a large still one.</summary>
+    /// <param name="mostDamage">The share of the screen that the frame of the change may draw anew.</param>
+    [Theory]
+    [InlineData("small move", 0.02)]
+    [InlineData("over a shape", 0.1)]
+    [InlineData("drift", 0.05)]
+    [InlineData("disappears", 0.02)]
+    [InlineData("popup closes", 1)]
+    [InlineData("new size", 1)]
+    public void AFrameDrawnOnlyWhereItChangedLooksAsIfDrawnWhole(string change, double mostDamage)
+    {
+        using var bench = new Workbench();
+        bench.Canvas.AddImage("ui/panel", Place.Fill());
+        var mover = bench.Canvas.AddImage("icons/play", Place.At(-300, 0).Sized(90));
+        var drift = bench.Canvas.AddBox("Drift", Place.Fill()).Add(new Particles
+        {
+            Sprite = Media.Sprite("effects/star"),
+            Count = 8,
+            Size = 20,
+            Speed = 30,
+            Lifetime = 60,
+            Loops = true,
+            StartsFull = true,
+        });
+        drift.SceneObject.SetActive(change == "drift");
+        var ring = bench.Canvas.AddBox("Ring", Place.At(-250, 0).Sized(1)).Add(new Ring());
+        ring.SceneObject.SetActive(change == "over a shape");
+        var popup = bench.Canvas.AddBox("Popup", Place.Fill());
+        popup.AddShade();
+        popup.AddPanel("skin.CatOriginal", Place.Middle.Sized(800, 600));
+        popup.SetActive(change == "popup closes");
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            mover.Transform.AnchoredPosition += new Vector2(7.3f, 0);
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+
+        Action? make = change switch
+        {
+            "drift" => null,
+            "small move" or "over a shape" => () => mover.Transform.AnchoredPosition += new Vector2(7.3f, 0),
+            "disappears" => () => mover.SceneObject.SetActive(false),
+            "popup closes" => () => popup.SetActive(false),
+            _ => () => Array.ForEach([kept, redrawn], picture => picture.Resize(600, 1066)),
+        };
+        make?.Invoke();
+        bench.Step();
+        var after = kept.Draw();
+
+        Assert.Null(kept.Difference(after, redrawn.Draw()));
+        var damage = kept.Damage.ToArray().Sum(rect => (double)rect.Width * rect.Height) / after.Length * 4;
+        Assert.InRange(damage, double.Epsilon, mostDamage);
+
+        // What moved is put on whole pixels once it rests, and after that a still screen draws nothing.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+
+        Assert.Equal(change == "drift", kept.Damage.Length > 0);
+    }
+
+    /// <summary>
+    /// Each change leaves the rest of the screen as it was and the spinner turning, so that the layers are kept and only
+    /// the comparison of what it changes can tell that its layer no longer holds what the frame draws.
+    /// </summary>
     [Theory]
     [InlineData("text")]
     [InlineData("colour")]
     [InlineData("picture")]
+    [InlineData("same kind of picture")]
     [InlineData("place")]
     [InlineData("tween")]
     [InlineData("opacity")]
     [InlineData("hidden")]
     [InlineData("order")]
+    [InlineData("clip")]
     public void AChangeUnderAKeptLayerShowsInTheNextFrame(string change)
     {
         using var bench = new Workbench();
         var group = bench.Canvas.AddBox("Group", Place.Fill()).With(box => box.Add(new OpacityGroup()));
         group.AddImage("ui/rounded", Place.Fill());
         var tiles = Enumerable.Range(0, 24)
-            .Select(i => group.AddImage("ui/rounded", Place.Middle.Sized(230, 270)).Tinted(Color.FromRgb(0x3060C0)))
+            .Select(i => group.AddImage("ui/button-blue", Place.Middle.Sized(230, 270)).Tinted(Color.FromRgb(0x3060C0)))
             .ToList();
         for (var i = 0; i < tiles.Count; i++)
         {
@@ -123,18 +223,20 @@ public sealed class DrawingTests
             tiles[i].SceneObject.AddImage("icons/play", Place.Fill());
         }
 
-        // A picture that turns every frame parts the tiles into two layers.
+        // A picture that turns half round every frame, looking the same, parts the tiles into two layers.
         var spinner = group.AddImage("ui/rounded", Place.Middle.Sized(300, 100));
         spinner.SceneObject.SiblingIndex = tiles.Count / 2;
         var label = group.AddLabel("Label", Theme.Body, 80, Place.Middle.Sized(800, 120));
         label.Text = "Over a row of tiles";
-        label.Transform.AnchoredPosition = new Vector2(0, -140);
-        using var kept = new Picture(keepsLayers: true);
+        label.Transform.AnchoredPosition = new Vector2(0, 140);
+        var window = group.AddBox("Window", Place.At(0, 560).Sized(500, 160)).With(box => box.Add(new Clipper()));
+        var framed = window.AddImage("ui/panel", Place.Middle.Sized(700, 700));
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
         using var redrawn = new Picture(keepsLayers: false);
         var before = Array.Empty<byte>();
         for (var frame = 0; frame < 3; frame++)
         {
-            spinner.Transform.Rotation += 10;
+            spinner.Transform.Rotation += 180;
             bench.Step();
             before = kept.Draw();
             Assert.Null(kept.Difference(before, redrawn.Draw()));
@@ -143,22 +245,34 @@ public sealed class DrawingTests
         Assert.Equal(2, kept.LayersCopied);
 
         var tile = tiles[^3];
+        var shift = new Vector2(0, 120);
         Action make = change switch
         {
             "text" => () => label.Text = "Changed",
             "colour" => () => tile.Color = Color.FromRgb(0xFF0000),
             "picture" => () => tile.Sprite = Media.Sprite("icons/play"),
+            "same kind of picture" => () => tile.Sprite = Media.Sprite("ui/button-green"),
             "place" => () => tile.Transform.AnchoredPosition += new Vector2(40, 0),
             "tween" => () => _ = tile.Transform.MoveBy(new Vector2(200, 0), 0.5f),
             "opacity" => () => group.Get<OpacityGroup>().Alpha = 0.5f,
             "hidden" => () => tile.SetActive(false),
-            _ => () => label.SceneObject.SiblingIndex = 0,
+            "order" => () => label.SceneObject.SiblingIndex = spinner.SceneObject.SiblingIndex + 1,
+            _ => () => (window.Transform.AnchoredPosition, framed.Transform.AnchoredPosition) =
+                (window.Transform.AnchoredPosition + shift, framed.Transform.AnchoredPosition - shift),
         };
         make();
+        spinner.Transform.Rotation += 180;
         bench.Step();
         var after = kept.Draw();
 
         Assert.NotNull(kept.Difference(before, after));
         Assert.Null(kept.Difference(after, redrawn.Draw()));
+    }
+
+    /// <summary>A smoothed stroke, which a clip cutting it would smooth otherwise than it is smoothed whole.</summary>
+    private sealed class Ring : Renderer
+    {
+        protected internal override void Draw(Painter painter) =>
+            painter.DrawArc(Vector2.Zero, 80, 0, 360, 30, Color.FromRgb(0x3060C0));
     }
 }

@@ -1,10 +1,13 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Pellowyn.Engine.Rendering;
 using SkiaSharp;
 
 namespace Pellowyn.Tests.Engine.Rendering;
 
 /// <summary>The run drawn by a renderer of its own, beside the host's, onto a surface of its own.</summary>
-internal sealed class Picture(bool keepsLayers, int width = 540, int height = 960) : IDisposable
+/// <param name="drawsChangesOnly">Whether each frame is drawn over the last where it changed, as the window draws.</param>
+internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, int width = 540, int height = 960) : IDisposable
 {
     /// <summary>What blending into a layer before the screen may change in a channel.</summary>
     private const int Rounding = 4;
@@ -13,24 +16,64 @@ internal sealed class Picture(bool keepsLayers, int width = 540, int height = 96
     private const int StrayChannels = 16;
 
     private readonly SceneRenderer _renderer = new() { KeepsLayers = keepsLayers };
-    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
+    private SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
 
     public int LayersCopied => _renderer.LayersCopied;
+
+    public ReadOnlySpan<SKRectI> Damage => _renderer.Damage;
+
+    /// <summary>The pixels of the last frame, until the next is drawn.</summary>
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            using var pixels = _surface.PeekPixels();
+            return pixels.GetPixelSpan();
+        }
+    }
 
     /// <summary>Draws a frame and returns a copy of its pixels.</summary>
     public byte[] Draw()
     {
-        _surface.Canvas.Clear(SKColors.Black);
-        _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height));
-        using var pixels = _surface.PeekPixels();
-        return pixels.GetPixelSpan().ToArray();
+        DrawFrame();
+        return Pixels.ToArray();
+    }
+
+    public void DrawFrame()
+    {
+        if (!drawsChangesOnly)
+        {
+            _surface.Canvas.Clear(SKColors.Black);
+        }
+
+        _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height), isFresh: !drawsChangesOnly);
+    }
+
+    /// <summary>Gives the picture a surface of a new size, which holds what was at its top left, as a window's may.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        var resized = SKSurface.Create(new SKImageInfo(newWidth, newHeight));
+        resized.Canvas.DrawSurface(_surface, 0, 0);
+        _surface.Dispose();
+        (_surface, width, height) = (resized, newWidth, newHeight);
     }
 
     /// <summary>Says how two frames differ beyond rounding, or nothing if they don't.</summary>
-    public string? Difference(byte[] frame, byte[] other)
+    public string? Difference(ReadOnlySpan<byte> frame, ReadOnlySpan<byte> other)
     {
+        // Most frames agree within the rounding, which whole vectors at a time tell quickly.
+        var ours = MemoryMarshal.Cast<byte, Vector<byte>>(frame);
+        var theirs = MemoryMarshal.Cast<byte, Vector<byte>>(other);
+        var rounding = new Vector<byte>(Rounding);
+        var start = 0;
+        while (start < ours.Length
+            && !Vector.GreaterThanAny(Vector.Max(ours[start], theirs[start]) - Vector.Min(ours[start], theirs[start]), rounding))
+        {
+            start++;
+        }
+
         var (worst, count, first) = (0, 0, -1);
-        for (var i = 0; i < frame.Length; i++)
+        for (var i = start * Vector<byte>.Count; i < frame.Length; i++)
         {
             var difference = Math.Abs(frame[i] - other[i]);
             if (difference > Rounding)
