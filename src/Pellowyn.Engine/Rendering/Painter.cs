@@ -40,6 +40,9 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Rasters { get; } = new();
 
+    /// <summary>How opaque the renderer is drawn, with the groups it is in: below 1, overlapping pictures show through each other.</summary>
+    public float Opacity => _tint.A * (_silhouette?.A ?? 1);
+
     /// <summary>Stretches the sprite over the rectangle.</summary>
     public void DrawSprite(Sprite sprite, Rect rect) => DrawSprite(sprite, rect, Matrix3x2.Identity, Color.White);
 
