@@ -23,6 +23,9 @@ public sealed class Painter : IDisposable
     /// <summary>How far a picture drawn at its raster's size may be from it and still be put on whole pixels.</summary>
     private const float OnGridLeeway = 1;
 
+    /// <summary>How far, in pixels, a still picture may be moved onto whole pixels without its being seen to jump.</summary>
+    private const float UnseenMove = 0.25f;
+
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPath _unitTriangle = SKPath.ParseSvgPathData("M0 0H1L0 1Z");
@@ -216,7 +219,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// A picture at the size of its raster and upright is drawn pixel for pixel, which needs no filtering and is far
-    /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides.
+    /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides. A still one
+    /// is put on whole pixels only where that moves it less than <see cref="UnseenMove"/>, lest it be seen to settle; further
+    /// off, it is copied from a filtered copy of itself made where it lies.
     /// </summary>
     private void PlayImage(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
@@ -227,18 +232,31 @@ public sealed class Painter : IDisposable
 
         // Placed before the offset, so that a picture in a layer lands on the very pixel it lands on without one.
         var target = matrix.MapRect(command.Area);
+        var sampling = command.IsReduced ? Reduced : Smooth;
         if (isStill
             && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
             && MathF.Abs(target.Width - image.Width) <= OnGridLeeway
             && MathF.Abs(target.Height - image.Height) <= OnGridLeeway)
         {
-            canvas.SetMatrix(SKMatrix.CreateTranslation(
-                MathF.Round(target.MidX - (image.Width / 2f)) - offset.X, MathF.Round(target.MidY - (image.Height / 2f)) - offset.Y));
+            var corner = new Vector2(target.MidX - (image.Width / 2f), target.MidY - (image.Height / 2f));
+            var onGrid = Vector2.Round(corner);
+            if (Vector2.Abs(onGrid - corner) is not { X: < UnseenMove, Y: < UnseenMove })
+            {
+                // It stays between pixels, filtered once into a copy that lies on whole pixels.
+                var origin = new SKPointI((int)MathF.Floor(target.Left), (int)MathF.Floor(target.Top));
+                var placement = matrix;
+                placement.TransX -= origin.X;
+                placement.TransY -= origin.Y;
+                var size = new SKSizeI((int)MathF.Ceiling(target.Right) - origin.X, (int)MathF.Ceiling(target.Bottom) - origin.Y);
+                (image, onGrid) = (Rasters.Placed(image, placement, command.Area, sampling, size), new Vector2(origin.X, origin.Y));
+            }
+
+            canvas.SetMatrix(SKMatrix.CreateTranslation(onGrid.X - offset.X, onGrid.Y - offset.Y));
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, _imagePaint);
             return;
         }
 
-        canvas.DrawImage(image, command.Area, command.IsReduced ? Reduced : Smooth, _imagePaint);
+        canvas.DrawImage(image, command.Area, sampling, _imagePaint);
     }
 
     private void DrawStretched(Sprite sprite, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)
