@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pellowyn.Content.Kit;
+using Pellowyn.Engine.Rendering;
 using Pellowyn.Tests.Engine.UI;
+using SkiaSharp;
 
 namespace Pellowyn.Tests.Engine.Rendering;
 
@@ -41,6 +43,32 @@ public sealed class SettlingTests
         bench.Step();
         picture.Draw();
         Assert.Equal(isPutOnGrid, Vector2.Distance(Centre(picture.Draw()), places[^1]) == 0);
+    }
+
+    [Fact]
+    public void ACopyMadeWhereAStillPictureLiesIsKeptWhileItIsDrawnAndLetGoAfterASecond()
+    {
+        using var cache = new RasterCache();
+        using var image = SKImage.Create(new SKImageInfo(10, 10));
+        var placement = SKMatrix.CreateTranslation(0.5f, 0.5f);
+        var area = SKRect.Create(10, 10);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        SKImage Copy() => cache.Placed(image, placement, area, sampling, new SKSizeI(11, 11));
+
+        var first = Copy();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Assert.Same(first, Copy());
+            cache.EndFrame();
+        }
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            cache.EndFrame();
+        }
+
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.NotSame(first, Copy());
     }
 
     /// <summary>Where the picture lies on the black frame: the middle of its pixels, each weighed by its brightness.</summary>
