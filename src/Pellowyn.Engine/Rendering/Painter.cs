@@ -207,6 +207,13 @@ public sealed class Painter : IDisposable
         return bounds;
     }
 
+    /// <summary>The pixels that a rectangle fills without smoothing: those whose middles it holds.</summary>
+    private static SKRectI Covered(SKRect area)
+    {
+        static int Edge(float at) => (int)MathF.Floor(at + 0.5f);
+        return new(Edge(area.Left), Edge(area.Top), Edge(area.Right), Edge(area.Bottom));
+    }
+
     private static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
@@ -221,11 +228,12 @@ public sealed class Painter : IDisposable
     /// A picture at the size of its raster and upright is drawn pixel for pixel, which needs no filtering and is far
     /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides. A still one
     /// is put on whole pixels only where that moves it less than <see cref="UnseenMove"/>, lest it be seen to settle; further
-    /// off, it is copied from a filtered copy of itself made where it lies.
+    /// off, it is copied from a copy of itself drawn from its picture where it lies, as sharp as on whole pixels.
     /// </summary>
     private void PlayImage(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
-        var image = (SKImage)command.Target!;
+        var raster = (Raster)command.Target!;
+        var image = raster.Image;
         var matrix = command.Matrix;
         _imagePaint.Color = command.Color;
         _imagePaint.ColorFilter = command.Filter;
@@ -242,13 +250,12 @@ public sealed class Painter : IDisposable
             var onGrid = Vector2.Round(corner);
             if (Vector2.Abs(onGrid - corner) is not { X: < UnseenMove, Y: < UnseenMove })
             {
-                // It stays between pixels, filtered once into a copy that lies on whole pixels.
-                var origin = new SKPointI((int)MathF.Floor(target.Left), (int)MathF.Floor(target.Top));
+                // It stays between pixels, drawn once into a copy of the very pixels that the image drawn there covers.
+                var covered = Covered(target);
                 var placement = matrix;
-                placement.TransX -= origin.X;
-                placement.TransY -= origin.Y;
-                var size = new SKSizeI((int)MathF.Ceiling(target.Right) - origin.X, (int)MathF.Ceiling(target.Bottom) - origin.Y);
-                (image, onGrid) = (Rasters.Placed(image, placement, command.Area, sampling, size), new Vector2(origin.X, origin.Y));
+                placement.TransX -= covered.Left;
+                placement.TransY -= covered.Top;
+                (image, onGrid) = (Rasters.Placed(raster, placement, covered.Size), new Vector2(covered.Left, covered.Top));
             }
 
             canvas.SetMatrix(SKMatrix.CreateTranslation(onGrid.X - offset.X, onGrid.Y - offset.Y));
@@ -266,7 +273,7 @@ public sealed class Painter : IDisposable
         var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
         var bounds = Outset(matrix, raster.Share);
         Add(new(
-            CommandKind.Image, matrix, paintColor, 0, raster.Image, filter, raster.Share, default, reduction < MipmapThreshold, bounds));
+            CommandKind.Image, matrix, paintColor, 0, raster, filter, raster.Share, default, reduction < MipmapThreshold, bounds));
     }
 
     private void DrawSliced(Sprite sprite, Insets slice, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)

@@ -22,8 +22,8 @@ internal sealed class RasterCache : IDisposable
     private const int ScreensInBudget = 3;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
-    private readonly Dictionary<(SKImage, SKMatrix, SKRect, SKSamplingOptions), (SKImage Copy, long LastUse)> _placed = [];
-    private readonly List<(SKImage, SKMatrix, SKRect, SKSamplingOptions)> _unplaced = [];
+    private readonly Dictionary<(Raster, SKMatrix), (SKImage Copy, long LastUse)> _placed = [];
+    private readonly List<(Raster, SKMatrix)> _unplaced = [];
     private long _frame;
 
     /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
@@ -55,19 +55,15 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// The image as it is drawn, filtered, through <paramref name="placement"/> onto pixels of the given size: made once and
-    /// kept while it is drawn, so that a still picture between pixels is copied there and not filtered again each frame.
+    /// The raster's sprite drawn through <paramref name="placement"/> onto pixels of the given size: made once and kept while
+    /// it is drawn, so that a still picture between pixels is copied there and not drawn again each frame.
     /// </summary>
-    public SKImage Placed(SKImage image, SKMatrix placement, SKRect area, SKSamplingOptions sampling, SKSizeI size)
+    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size)
     {
-        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (image, placement, area, sampling), out var exists);
+        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement), out var exists);
         if (!exists)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height)));
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.SetMatrix(placement);
-            surface.Canvas.DrawImage(image, area, sampling);
-            placed.Copy = surface.Snapshot();
+            placed.Copy = raster.DrawnAt(placement, size);
         }
 
         placed.LastUse = _frame;
