@@ -14,7 +14,11 @@ namespace Pellowyn.Content.Figures;
 /// </remarks>
 public sealed class Rig
 {
+    /// <summary>How many of the first layers can be drawn as one picture with their neighbours.</summary>
+    internal const int MostStackedLayers = 64;
+
     private readonly List<Sprite> _sprites;
+    private readonly Dictionary<ulong, Sprite> _stacks = [];
 
     /// <exception cref="ContentException">A layer names a motion or a layer that there isn't, or follows itself.</exception>
     public Rig(Sprite character, Sprite? costume = null)
@@ -36,6 +40,17 @@ public sealed class Rig
 
     internal ImmutableArray<RigLayer> Layers { get; }
 
+    /// <summary>The layers of the set, one bit each in drawing order, as one picture; made once.</summary>
+    internal Sprite StackOf(ulong layers)
+    {
+        if (!_stacks.TryGetValue(layers, out var stack))
+        {
+            _stacks[layers] = stack = Stack(layers);
+        }
+
+        return stack;
+    }
+
     private static List<Sprite> Dress(IReadOnlyList<Sprite> own, IReadOnlyList<Sprite> costume)
     {
         var hidden = costume.SelectMany(layer => (layer.GetData("hides")?.Split(' ') ?? []).Select(id => Find(own, id, layer)));
@@ -45,6 +60,9 @@ public sealed class Rig
 
     private static Sprite Find(IReadOnlyList<Sprite> layers, string id, Sprite asker) =>
         layers.FirstOrDefault(layer => layer.LayerId == id) ?? throw asker.Refused($"there is no layer \"{id}\"");
+
+    private Sprite Stack(ulong layers) =>
+        Sprite.Stack([.. Enumerable.Range(0, MostStackedLayers).Where(i => (layers & (1UL << i)) != 0).Select(i => _sprites[i])]);
 
     private static Motion MotionOf(Sprite layer) => layer.GetData("motion") is { } name
         ? Motion.Named(name) ?? throw layer.Refused($"there is no motion \"{name}\"")

@@ -23,6 +23,9 @@ public sealed class Painter : IDisposable
     /// <summary>How far a picture drawn at its raster's size may be from it and still be put on whole pixels.</summary>
     private const float OnGridLeeway = 1;
 
+    /// <summary>How far, in pixels, a still picture may be moved onto whole pixels without its being seen to jump.</summary>
+    private const float UnseenMove = 0.25f;
+
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPath _unitTriangle = SKPath.ParseSvgPathData("M0 0H1L0 1Z");
@@ -39,6 +42,9 @@ public sealed class Painter : IDisposable
     }
 
     internal RasterCache Rasters { get; } = new();
+
+    /// <summary>How opaque the renderer is drawn, with the groups it is in: below 1, overlapping pictures show through each other.</summary>
+    public float Opacity => _tint.A * (_silhouette?.A ?? 1);
 
     /// <summary>Stretches the sprite over the rectangle.</summary>
     public void DrawSprite(Sprite sprite, Rect rect) => DrawSprite(sprite, rect, Matrix3x2.Identity, Color.White);
@@ -201,6 +207,13 @@ public sealed class Painter : IDisposable
         return bounds;
     }
 
+    /// <summary>The pixels that a rectangle fills without smoothing: those whose middles it holds.</summary>
+    private static SKRectI Covered(SKRect area)
+    {
+        static int Edge(float at) => (int)MathF.Floor(at + 0.5f);
+        return new(Edge(area.Left), Edge(area.Top), Edge(area.Right), Edge(area.Bottom));
+    }
+
     private static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
@@ -213,29 +226,44 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// A picture at the size of its raster and upright is drawn pixel for pixel, which needs no filtering and is far
-    /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides.
+    /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides. A still one
+    /// is put on whole pixels only where that moves it less than <see cref="UnseenMove"/>, lest it be seen to settle; further
+    /// off, it is copied from a copy of itself drawn from its picture where it lies, as sharp as on whole pixels.
     /// </summary>
     private void PlayImage(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
-        var image = (SKImage)command.Target!;
+        var raster = (Raster)command.Target!;
+        var image = raster.Image;
         var matrix = command.Matrix;
         _imagePaint.Color = command.Color;
         _imagePaint.ColorFilter = command.Filter;
 
         // Placed before the offset, so that a picture in a layer lands on the very pixel it lands on without one.
         var target = matrix.MapRect(command.Area);
+        var sampling = command.IsReduced ? Reduced : Smooth;
         if (isStill
             && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
             && MathF.Abs(target.Width - image.Width) <= OnGridLeeway
             && MathF.Abs(target.Height - image.Height) <= OnGridLeeway)
         {
-            canvas.SetMatrix(SKMatrix.CreateTranslation(
-                MathF.Round(target.MidX - (image.Width / 2f)) - offset.X, MathF.Round(target.MidY - (image.Height / 2f)) - offset.Y));
+            var corner = new Vector2(target.MidX - (image.Width / 2f), target.MidY - (image.Height / 2f));
+            var onGrid = Vector2.Round(corner);
+            if (Vector2.Abs(onGrid - corner) is not { X: < UnseenMove, Y: < UnseenMove })
+            {
+                // It stays between pixels, drawn once into a copy of the very pixels that the image drawn there covers.
+                var covered = Covered(target);
+                var placement = matrix;
+                placement.TransX -= covered.Left;
+                placement.TransY -= covered.Top;
+                (image, onGrid) = (Rasters.Placed(raster, placement, covered.Size), new Vector2(covered.Left, covered.Top));
+            }
+
+            canvas.SetMatrix(SKMatrix.CreateTranslation(onGrid.X - offset.X, onGrid.Y - offset.Y));
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, _imagePaint);
             return;
         }
 
-        canvas.DrawImage(image, command.Area, command.IsReduced ? Reduced : Smooth, _imagePaint);
+        canvas.DrawImage(image, command.Area, sampling, _imagePaint);
     }
 
     private void DrawStretched(Sprite sprite, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)
@@ -245,7 +273,7 @@ public sealed class Painter : IDisposable
         var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
         var bounds = Outset(matrix, raster.Share);
         Add(new(
-            CommandKind.Image, matrix, paintColor, 0, raster.Image, filter, raster.Share, default, reduction < MipmapThreshold, bounds));
+            CommandKind.Image, matrix, paintColor, 0, raster, filter, raster.Share, default, reduction < MipmapThreshold, bounds));
     }
 
     private void DrawSliced(Sprite sprite, Insets slice, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)

@@ -9,8 +9,11 @@ internal sealed class Raster : IDisposable
 {
     private const int LargestSide = 4096;
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     public Raster(Sprite sprite, float scale)
     {
+        Sprite = sprite;
         RequestedScale = scale;
         var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
         Scale = size / sprite.Size;
@@ -35,6 +38,8 @@ internal sealed class Raster : IDisposable
         Image = SKImage.FromPixelCopy(typed);
     }
 
+    public Sprite Sprite { get; }
+
     public SKImage Image { get; }
 
     public float RequestedScale { get; }
@@ -46,6 +51,29 @@ internal sealed class Raster : IDisposable
     public SKRect Share { get; }
 
     public long LastUse { get; set; }
+
+    /// <summary>
+    /// The sprite drawn anew from its picture through <paramref name="placement"/>, which takes the unit square to pixels,
+    /// onto pixels of the given size, as far as the image reaches and of the image's kind: as sharp as the image, wherever
+    /// it lies.
+    /// </summary>
+    public SKImage DrawnAt(SKMatrix placement, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(Image.Info.WithSize(Math.Max(1, size.Width), Math.Max(1, size.Height)));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(placement);
+        canvas.ClipRect(Share);
+        if (Image.AlphaType == SKAlphaType.Opaque)
+        {
+            // The image beneath fills what the picture's smoothed edges cover in part, lest an opaque copy have a dark rim.
+            canvas.DrawImage(Image, Share, Smooth);
+        }
+
+        canvas.Scale(1 / Sprite.Size.X, 1 / Sprite.Size.Y);
+        canvas.DrawPicture(Sprite.Picture);
+        return surface.Snapshot();
+    }
 
     public void Dispose() => Image.Dispose();
 

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
 namespace Pellowyn.Engine.Rendering;
 
 /// <summary>
@@ -19,6 +22,8 @@ internal sealed class RasterCache : IDisposable
     private const int ScreensInBudget = 3;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
+    private readonly Dictionary<(Raster, SKMatrix), (SKImage Copy, long LastUse)> _placed = [];
+    private readonly List<(Raster, SKMatrix)> _unplaced = [];
     private long _frame;
 
     /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
@@ -49,8 +54,29 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// The raster's sprite drawn through <paramref name="placement"/> onto pixels of the given size: made once and kept while
+    /// it is drawn, so that a still picture between pixels is copied there and not drawn again each frame.
+    /// </summary>
+    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size)
+    {
+        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement), out var exists);
+        if (!exists)
+        {
+            placed.Copy = raster.DrawnAt(placement, size);
+        }
+
+        placed.LastUse = _frame;
+        return placed.Copy;
+    }
+
     public void EndFrame()
     {
+        if (_frame % RecentFrames == 0)
+        {
+            ReleasePlacedUnusedSince(_frame - RecentFrames);
+        }
+
         while (Bytes > Budget && LeastRecentlyUsed() is { } oldest)
         {
             Release(oldest.Rasters, oldest.Index);
@@ -62,7 +88,11 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    public void Clear() => ReleaseUnusedSince(long.MaxValue);
+    public void Clear()
+    {
+        ReleaseUnusedSince(long.MaxValue);
+        ReleasePlacedUnusedSince(long.MaxValue);
+    }
 
     public void Dispose() => Clear();
 
@@ -112,6 +142,25 @@ internal sealed class RasterCache : IDisposable
                 }
             }
         }
+    }
+
+    private void ReleasePlacedUnusedSince(long frame)
+    {
+        foreach (var (key, placed) in _placed)
+        {
+            if (placed.LastUse < frame)
+            {
+                placed.Copy.Dispose();
+                _unplaced.Add(key);
+            }
+        }
+
+        foreach (var key in _unplaced)
+        {
+            _placed.Remove(key);
+        }
+
+        _unplaced.Clear();
     }
 
     private void Release(List<Raster> rasters, int index)

@@ -43,6 +43,27 @@ public sealed class Sprite
             : [];
     }
 
+    private Sprite(IReadOnlyList<Sprite> parts)
+    {
+        Name = string.Join('+', parts.Select(part => part.Name));
+        _file = parts[0]._file;
+        LayerId = "";
+        _data = [];
+        Size = parts[0].Size;
+        Layers = [];
+        _picture = new Lazy<SKPicture>(() =>
+        {
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, Size.X, Size.Y));
+            foreach (var part in parts)
+            {
+                canvas.DrawPicture(part.Picture);
+            }
+
+            return recorder.EndRecording();
+        });
+    }
+
     /// <summary>The file's path without its extension, followed by <c>#id</c> for a layer.</summary>
     public string Name { get; }
 
@@ -61,6 +82,18 @@ public sealed class Sprite
     internal Insets? Slice { get; }
 
     internal SKPicture Picture => _picture.Value;
+
+    /// <summary>One picture of these, each drawn over the ones before it.</summary>
+    /// <exception cref="ArgumentException">There are none, one is nine-sliced, or they differ in size.</exception>
+    public static Sprite Stack(IReadOnlyList<Sprite> parts)
+    {
+        if (parts.Count == 0 || parts.Any(part => part.IsSliced || part.Size != parts[0].Size))
+        {
+            throw new ArgumentException("Only pictures of one size, none of them sliced, can be stacked.", nameof(parts));
+        }
+
+        return new Sprite([.. parts]);
+    }
 
     /// <summary>The value of the attribute <c>data-</c><paramref name="name"/> on the file's root or the layer's group.</summary>
     public string? GetData(string name) => _data.GetValueOrDefault(name);

@@ -125,6 +125,36 @@ public sealed class FigureTests : BareRun
         Assert.NotEqual(first, Photograph());
     }
 
+    // Times in the idle loop: at rest, in a blink, with the eyes shut, in an ear's twitch, and in the last, double blink.
+    [Theory]
+    [InlineData("Rabbit", SkinGroup.Original)]
+    [InlineData("Cow", SkinGroup.Original)]
+    [InlineData("Duck", SkinGroup.Magic)]
+    [InlineData("Fox", SkinGroup.Hollywood)]
+    public void LayersPlacedAlikeAreDrawnAsOnePictureThatLooksTheSame(string species, SkinGroup group)
+    {
+        // Just below opaque, which the paint rounds to opaque, the figure shows through itself, so its layers are drawn apart.
+        const float NearlyOpaque = 0.9999f;
+        var stacked = _figures.UiPicture(species, group).Instantiate(_screen);
+        var apart = _figures.UiPicture(species, group).Instantiate(_screen);
+        apart.Add(new OpacityGroup { Alpha = NearlyOpaque });
+        var elapsed = 0.0;
+        foreach (var time in (double[])[0.5, 3.85, 3.9, 5.85, 11.5])
+        {
+            Pass(time - elapsed);
+            elapsed = time;
+            apart.SetActive(false);
+            var (one, commands) = (Photograph(), PicturesDrawn(stacked));
+            stacked.SetActive(false);
+            apart.SetActive(true);
+            var (other, layers) = (Photograph(), PicturesDrawn(apart));
+            stacked.SetActive(true);
+
+            Assert.True(commands < layers, $"at {time} s {commands} pictures were drawn for {layers} layers");
+            Assert.True(Difference(one, other, leeway: 32) < 40, $"at {time} s the pictures differ in {Difference(one, other, 32)} pixels");
+        }
+    }
+
     [Fact]
     public void AFigureAllocatesNothingOnceItHasBeenDrawn()
     {
@@ -149,8 +179,29 @@ public sealed class FigureTests : BareRun
         }
     }
 
-    private static int Difference(SKColor[] first, SKColor[] second) =>
-        first.Zip(second).Count(pair => pair.First != pair.Second);
+    private static int Difference(SKColor[] first, SKColor[] second, int leeway = 0) =>
+        first.Zip(second).Count(pair => Distance(pair.First, pair.Second) > leeway);
+
+    private static int Distance(SKColor one, SKColor other) => new[]
+    {
+        one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue, one.Alpha - other.Alpha,
+    }.Max(Math.Abs);
+
+    /// <summary>How many pictures the figures under the object draw in a frame, as the screen's renderer would record them.</summary>
+    private static int PicturesDrawn(SceneObject root)
+    {
+        using var painter = new Painter();
+        List<DrawCommand> commands = [];
+        painter.BeginFrame(commands);
+        foreach (var figure in root.FindAll<Figure>(includeInactive: true))
+        {
+            var alpha = root.Find<OpacityGroup>()?.Alpha ?? 1;
+            painter.Begin(new DrawItem(figure, Matrix3x2.Identity, 1, alpha, Screen.Bounds, 0), Matrix3x2.Identity, 1);
+            ((Renderer)figure).Draw(painter);
+        }
+
+        return commands.Count;
+    }
 
     /// <summary>The figure's square in the middle of the screen, at half size.</summary>
     private static SKColor[] Photograph()
