@@ -31,7 +31,7 @@ public sealed class SettlingTests
     public void APictureThatComesToRestStaysWhereItStopped(float offGrid, bool keepsLayers, bool isPutOnGrid)
     {
         using var bench = new Workbench();
-        using var picture = new Picture(keepsLayers, Width);
+        using var picture = new Picture(keepsLayers, width: Width);
         var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(200));
         var rest = star.Transform.AnchoredPosition + new Vector2(offGrid, 0);
 
