@@ -37,7 +37,7 @@ internal sealed class DamagedArea : IDisposable
     /// <summary>Adds the whole pixels that an area touches, within the viewport.</summary>
     public void Add(SKRect area)
     {
-        var rect = SKRectI.Intersect(RoundOut(area), _viewport);
+        var rect = PixelsOf(area);
         if (rect.IsEmpty)
         {
             return;
@@ -93,7 +93,7 @@ internal sealed class DamagedArea : IDisposable
     /// <summary>Whether the area is partly damaged, in pixels that no one rectangle holds all of.</summary>
     public bool Cuts(SKRect area)
     {
-        var rect = SKRectI.Intersect(RoundOut(area), _viewport);
+        var rect = PixelsOf(area);
         if (rect.IsEmpty || !Touches(area))
         {
             return false;
@@ -124,8 +124,8 @@ internal sealed class DamagedArea : IDisposable
 
     public void Dispose() => _region.Dispose();
 
-    private static SKRectI RoundOut(SKRect area) => new(
-        (int)MathF.Floor(area.Left), (int)MathF.Floor(area.Top), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
+    /// <summary>The whole pixels of the viewport that an area touches.</summary>
+    private SKRectI PixelsOf(SKRect area) => SKRectI.Intersect(SKRectI.Ceiling(area, outwards: true), _viewport);
 
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 

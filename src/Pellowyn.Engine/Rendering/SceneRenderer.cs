@@ -67,7 +67,7 @@ public sealed class SceneRenderer : IDisposable
         _frame++;
         (_drawn, _last) = (_last, _drawn);
         Record(screenToDevice);
-        var pixels = RoundOut(viewport);
+        var pixels = SKRectI.Ceiling(viewport, outwards: true);
         FindDamage(pixels, isWhole: isFresh || isRescaled || pixels != _lastViewport);
         _lastViewport = pixels;
         _runs.Clear();
@@ -121,9 +121,6 @@ public sealed class SceneRenderer : IDisposable
         var device = area.Transformed(screenToDevice);
         return SKRect.Create(device.Min.X, device.Min.Y, device.Width, device.Height);
     }
-
-    private static SKRectI RoundOut(SKRect area) => new(
-        (int)MathF.Floor(area.Left), (int)MathF.Floor(area.Top), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
 
     private static double AreaOf(SKRect area) => (double)area.Width * area.Height;
 
@@ -274,7 +271,7 @@ public sealed class SceneRenderer : IDisposable
                 }
             }
 
-            var area = SKRectI.Intersect(RoundOut(bounds), viewport);
+            var area = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), viewport);
             var cost = SmallestGain * area.Width * area.Height;
             if (!area.IsEmpty && drawnPixels > cost)
             {
