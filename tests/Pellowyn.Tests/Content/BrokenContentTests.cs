@@ -34,6 +34,8 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData("stages/weekly.json", "\"Width\"", "Width", "line 2: not valid JSON")]
     [InlineData("stages/chapter-1.json", "[[0,0],[1,0],[2,0],[2,1],[2,2]]", "[[0,0],[2,2]]", "Level1Stage1: Rabbit's solution steps from [0,0] to [2,2], which don't touch")]
     [InlineData("stages/daily.json", "[[2,2],[1,2],[1,3]", "[[1,2],[1,3]", "Daily1: Pig's solution starts at [1,2], not at its home [2,2]")]
+    [InlineData("stages/chapter-1.json", "[[0,0],[1,0],[2,0],[2,1],[2,2]]", "[]", "Level1Stage1: Rabbit's solution is empty; the hint needs one")]
+    [InlineData("stages/chapter-2.json", "\"Bridges\":[{\"FieldObj\":\"BridgeVertical\",\"Position\":[2,2]}]", "\"Bridges\":[]", "Level13Stage1: Cat's solution runs through Pig's at [2,2]")]
     [InlineData("strings/de.json", "\"level.name\"", "\"level.nmae\"", "level.name: is missing")]
     [InlineData("strings/en.json", "\"level.name\": \"{0}\\nLvl\",", "", "level.name: is missing")]
     [InlineData("strings/en.json", "\"level.name\"", "\"extra\": \"\", \"level.name\"", "extra: is missing", "strings/de.json")]
