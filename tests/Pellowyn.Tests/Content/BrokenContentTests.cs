@@ -39,6 +39,7 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData("strings/de.json", "\"level.name\"", "\"level.nmae\"", "level.name: is missing")]
     [InlineData("strings/en.json", "\"level.name\": \"{0}\\nLvl\",", "", "level.name: is missing")]
     [InlineData("strings/en.json", "\"level.name\"", "\"extra\": \"\", \"level.name\"", "extra: is missing", "strings/de.json")]
+    [InlineData("strings/en.json", "\"{0}\\nLvl\"", "\"\\nLvl\"", "level.name: lacks \"{0}\", which the translations have")]
     [InlineData("strings/es.json", "\"level.name\"", "\"level.name\": \"\", \"level.name\"", "level.name: occurs twice")]
     [InlineData("strings/ru.json", "{levelIndex}", "{level}", "menu.level: \"{level}\" stands for nothing")]
     [InlineData("strings/de.json", "{0}", "{1:0.#}", "banner.chance: \"{1:0.#}\" stands for nothing")]
