@@ -210,10 +210,9 @@ internal sealed class SolutionValidator
 
     private string PassedBefore(CellRecord cell, string? other) => (At(cell), other) switch
     {
-        ({ Role: Role.Bridge, Name: var bridge }, null) => $"crosses the {bridge} at {cell} twice the same way",
-        ({ Role: Role.Bridge, Name: var bridge }, _) => $"crosses the {bridge} at {cell} the same way as {other}'s",
-        (_, null) => $"passes {cell} twice",
-        _ => $"runs through {other}'s at {cell}",
+        (_, not null) => $"runs through {other}'s at {cell}",
+        ({ Role: Role.Bridge, Name: var bridge }, _) => $"crosses the {bridge} at {cell} twice the same way",
+        _ => $"passes {cell} twice",
     };
 
     private bool IsPassedBy(CellRecord cell, byte species) =>
