@@ -1,31 +1,31 @@
 namespace Pellowyn.StageFormat;
 
 /// <summary>
-/// Holds each stored solution to the board's rules of drawing, because the hint draws it step by step: from the home it
-/// passes every animal, and each step goes to a cell beside it, through a portal pair, or straight on over a bridge.
+/// Holds the stored solutions to the board's rules of drawing, because the hint draws them step by step: each runs from
+/// its home past every animal, and each step goes to a cell beside it, through a portal pair, or straight on over a
+/// bridge. Together they share no cell but a bridge, crossed once each way, and drawn one after another they pass the stage.
 /// </summary>
 internal sealed class SolutionValidator
 {
-    private const byte Visited = 1;
-    private const byte PassedVertically = 2;
-    private const byte PassedHorizontally = 4;
-
     // The sides of a cell, clockwise from the top like the fences that stand on them.
     private static readonly CellRecord[] Sides = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
     private static readonly string[] Fences = [.. StageKinds.Fences];
 
+    private readonly StageRecord _stage;
     private readonly int _width;
     private readonly Cell[] _cells;
 
-    // How the solution being checked has passed each cell so far; one for all species, as every stage is read at the start.
-    private readonly byte[] _passages;
+    // Which species, counted from 1, has passed each cell along each axis: a bridge once each way, any other cell once.
+    private readonly Passage[] _passages;
+    private int _steps;
 
     /// <summary>Maps the board of a stage whose objects lie inside it and share no cell.</summary>
-    public SolutionValidator(StageRecord stage)
+    private SolutionValidator(StageRecord stage)
     {
+        _stage = stage;
         _width = stage.Width;
         _cells = new Cell[stage.Width * stage.Height];
-        _passages = new byte[_cells.Length];
+        _passages = new Passage[_cells.Length];
         foreach (var obstacle in stage.Obstacles)
         {
             Put(obstacle.Position, Role.Obstacle, obstacle.FieldObj);
@@ -51,6 +51,12 @@ internal sealed class SolutionValidator
             Put(second.Position, Role.Portal, null, first.Position);
         }
 
+        foreach (var food in stage.CollectableItems)
+        {
+            Put(food.Position, Role.Food, food.FieldObj);
+            At(food.Position).Bonus = food.StepsLimitIncrease;
+        }
+
         foreach (var fence in stage.Fences)
         {
             var side = Array.IndexOf(Fences, fence.FieldObj);
@@ -63,63 +69,16 @@ internal sealed class SolutionValidator
         }
     }
 
-    /// <summary>Refuses a solution that the board wouldn't let a player draw; a species may have none.</summary>
-    public void Validate(AnimalRecord animal)
+    /// <summary>Refuses solutions that a player couldn't draw together, or that wouldn't pass the stage once drawn.</summary>
+    public static void Validate(StageRecord stage)
     {
-        var path = animal.Solution;
-        if (path.Count == 0)
+        var validator = new SolutionValidator(stage);
+        for (var species = 0; species < stage.Animals.Count; species++)
         {
-            return;
+            validator.Draw(species);
         }
 
-        if (path[0] != animal.HomePosition)
-        {
-            throw Refused(animal, $"starts at {path[0]}, not at its home {animal.HomePosition}");
-        }
-
-        Array.Clear(_passages);
-        _passages[IndexOf(path[0])] = Visited;
-        var missing = animal.AnimalPositions.Count;
-        for (var i = 1; i < path.Count; i++)
-        {
-            var cell = path[i];
-            CheckStep(animal, path, i);
-            ref var passed = ref _passages[IndexOf(cell)];
-            var way = path[i - 1].X == cell.X ? PassedVertically : PassedHorizontally;
-            if (passed != 0)
-            {
-                if (At(cell) is not { Role: Role.Bridge, Name: var bridge })
-                {
-                    throw Refused(animal, $"passes {cell} twice");
-                }
-
-                if ((passed & way) != 0)
-                {
-                    throw Refused(animal, $"crosses the {bridge} at {cell} twice the same way");
-                }
-            }
-            else if (missing == 0)
-            {
-                // A complete path may go on only over bridges that it has passed the other way.
-                throw Refused(animal, $"goes on past its last animal to {cell}");
-            }
-            else if (At(cell).Role == Role.Animal)
-            {
-                missing--;
-            }
-
-            passed |= (byte)(Visited | way);
-        }
-
-        if (IsInPortalMouth(path, path.Count - 1, out var exit))
-        {
-            throw Refused(animal, $"ends in the portal at {path[^1]} instead of coming out at {exit}");
-        }
-
-        if (missing > 0)
-        {
-            throw Refused(animal, $"misses its animal at {animal.AnimalPositions.First(cell => _passages[IndexOf(cell)] == 0)}");
-        }
+        validator.CheckGoals();
     }
 
     private static CellRecord Moved(CellRecord cell, CellRecord by) => new(cell.X + by.X, cell.Y + by.Y);
@@ -132,6 +91,132 @@ internal sealed class SolutionValidator
 
     private static InvalidDataException Refused(AnimalRecord animal, string reason) =>
         new($"{animal.Animal}'s solution {reason}");
+
+    /// <summary>Draws one species' solution over those drawn before it, as the hint would draw it from the home.</summary>
+    private void Draw(int species)
+    {
+        var animal = _stage.Animals[species];
+        var path = animal.Solution;
+        if (path.Count == 0)
+        {
+            throw Refused(animal, "is empty; the hint needs one");
+        }
+
+        if (path[0] != animal.HomePosition)
+        {
+            throw Refused(animal, $"starts at {path[0]}, not at its home {animal.HomePosition}");
+        }
+
+        var mine = (byte)(species + 1);
+        var goal = _stage.UseAnimalsGoals ? animal.Goal : 0;
+        var bonus = 0;
+        At(path[0]).IsCovered = true;
+        _passages[IndexOf(path[0])] = new(mine, mine);
+        var missing = animal.AnimalPositions.Count;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var cell = path[i];
+            CheckStep(animal, path, i);
+            ref var passage = ref _passages[IndexOf(cell)];
+            var isVertical = path[i - 1].X == cell.X;
+            var isMine = passage.Vertical == mine || passage.Horizontal == mine;
+            if ((isVertical ? passage.Vertical : passage.Horizontal) is not 0 and var owner)
+            {
+                throw Refused(animal, PassedBefore(cell, owner == mine ? null : _stage.Animals[owner - 1].Animal));
+            }
+
+            if (!isMine)
+            {
+                if (missing == 0)
+                {
+                    // A complete path may go on only over bridges that it has passed the other way.
+                    throw Refused(animal, $"goes on past its last animal to {cell}");
+                }
+
+                if (goal > 0 && i >= goal + bonus)
+                {
+                    throw Refused(animal, $"goes on to {cell} past its length of {goal + bonus}");
+                }
+            }
+
+            ref var target = ref At(cell);
+            missing -= !isMine && target.Role == Role.Animal ? 1 : 0;
+            bonus += target.Role == Role.Food && IsFoodOf(target.Name!, animal.Animal) ? target.Bonus : 0;
+            if (target is { Role: Role.Bridge, Name: var bridge })
+            {
+                // Along the deck a path covers nothing; across it, the ground underneath.
+                target.IsCovered |= IsVertical(bridge!) != isVertical;
+                passage = isVertical ? passage with { Vertical = mine } : passage with { Horizontal = mine };
+            }
+            else
+            {
+                target.IsCovered = true;
+                passage = new(mine, mine);
+            }
+        }
+
+        if (IsInPortalMouth(path, path.Count - 1, out var exit))
+        {
+            throw Refused(animal, $"ends in the portal at {path[^1]} instead of coming out at {exit}");
+        }
+
+        if (missing > 0)
+        {
+            throw Refused(animal, $"misses its animal at {animal.AnimalPositions.First(cell => !IsPassedBy(cell, mine))}");
+        }
+
+        if (goal > 0 && path.Count != goal + bonus)
+        {
+            throw Refused(animal, $"is {path.Count} cells long, not the {goal + bonus} of its goal" + (bonus > 0 ? " and food" : ""));
+        }
+
+        _steps += path.Count;
+    }
+
+    /// <summary>Refuses solutions that, all drawn, leave a cell that must be used empty or overrun the step budget.</summary>
+    private void CheckGoals()
+    {
+        if (_stage.UseStepsCountGoal && _steps > _stage.StepsCountGoal)
+        {
+            throw new InvalidDataException($"the solutions take {_steps} steps, more than the budget of {_stage.StepsCountGoal}");
+        }
+
+        if (!_stage.UseAllCellsGoal)
+        {
+            return;
+        }
+
+        // Column by column, the order in which the board lists its cells.
+        for (var x = 0; x < _width; x++)
+        {
+            for (var y = 0; y < _stage.Height; y++)
+            {
+                var cell = _cells[IndexOf(new(x, y))];
+                var mustBeUsed = cell.Role switch
+                {
+                    Role.Obstacle => false,
+                    Role.Bridge => HasGround(cell.Name!),
+                    _ => true,
+                };
+                if (mustBeUsed && !cell.IsCovered)
+                {
+                    throw new InvalidDataException($"the solutions leave {new CellRecord(x, y)} empty");
+                }
+            }
+        }
+    }
+
+    private static bool IsFoodOf(string food, string species) => food == StageKinds.AnyFood || food == StageKinds.FoodOf(species);
+
+    private string PassedBefore(CellRecord cell, string? other) => (At(cell), other) switch
+    {
+        (_, not null) => $"runs through {other}'s at {cell}",
+        ({ Role: Role.Bridge, Name: var bridge }, _) => $"crosses the {bridge} at {cell} twice the same way",
+        _ => $"passes {cell} twice",
+    };
+
+    private bool IsPassedBy(CellRecord cell, byte species) =>
+        _passages[IndexOf(cell)] is var passage && (passage.Vertical == species || passage.Horizontal == species);
 
     /// <summary>Refuses the step that reaches the cell at this index of the path, as the board would.</summary>
     private void CheckStep(AnimalRecord animal, IReadOnlyList<CellRecord> path, int index)
@@ -199,8 +284,19 @@ internal sealed class SolutionValidator
 
     private int IndexOf(CellRecord cell) => (cell.Y * _width) + cell.X;
 
-    /// <summary>What a cell holds that matters to a path: no more than one thing, and the fences on its sides.</summary>
-    private record struct Cell(Role Role, string? Name, CellRecord Partner, byte FencedSides);
+    /// <summary>
+    /// What a cell holds that matters to a path: no more than one thing, the fences on its sides, the steps its food adds,
+    /// and whether a solution has used it as the goal of using every cell counts it.
+    /// </summary>
+    private record struct Cell(Role Role, string? Name, CellRecord Partner, byte FencedSides)
+    {
+        public int Bonus { get; set; }
+
+        public bool IsCovered { get; set; }
+    }
+
+    /// <summary>The species, counted from 1, that passed a cell up and down and from side to side; 0 for none.</summary>
+    private readonly record struct Passage(byte Vertical, byte Horizontal);
 
     private enum Role : byte
     {
@@ -210,5 +306,6 @@ internal sealed class SolutionValidator
         Home,
         Bridge,
         Portal,
+        Food,
     }
 }

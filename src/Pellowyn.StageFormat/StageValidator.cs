@@ -14,7 +14,8 @@ internal sealed class StageValidator
         _occupants = new string?[stage.Width * stage.Height];
     }
 
-    public static void Validate(StageRecord stage)
+    /// <param name="solved">Whether the stage is finished, so that its stored solutions must pass it.</param>
+    public static void Validate(StageRecord stage, bool solved)
     {
         if (stage.Width is < 1 or > LongestSide || stage.Height is < 1 or > LongestSide)
         {
@@ -31,10 +32,9 @@ internal sealed class StageValidator
         validator.CheckAnimals();
         validator.CheckObjects();
         validator.CheckRewards();
-        var solutions = new SolutionValidator(stage);
-        foreach (var animal in stage.Animals)
+        if (solved)
         {
-            solutions.Validate(animal);
+            SolutionValidator.Validate(stage);
         }
     }
 

@@ -84,9 +84,10 @@ public sealed class HeadlessGame : HeadlessHost
     }
 
     /// <summary>Loads a stage, given as JSON, in place of the first stage of level 1, and waits for its start.</summary>
-    public void LoadStage(string json)
+    /// <param name="solved">Whether its stored solutions must pass it, as in the game's own stages.</param>
+    public void LoadStage(string json, bool solved = true)
     {
-        Game.Assets.ReplaceFirstStage(StageFile.Parse(json, "stage"));
+        Game.Assets.ReplaceFirstStage(StageFile.Parse(json, "stage", solved));
         OpenStage(level: 1, stage: 1);
         CloseOutsideScreens();
     }

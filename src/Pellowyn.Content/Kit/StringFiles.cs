@@ -20,10 +20,12 @@ public static partial class StringFiles
     {
         var englishFile = ConfigValue.Read(PathOf(contentFolder, Codes[0]));
         var english = englishFile.Fields((key, text) => (key, ReadText(text, text.Text()))).ToDictionary();
+        var files = Codes.Skip(1).Select(code => ConfigValue.Read(PathOf(contentFolder, code))).ToList();
+        var translations = files.ConvertAll(file => file.Fields((key, text) => (key, text)).ToDictionary());
         List<Locale> locales = [new(Codes[0], english)];
-        foreach (var code in Codes.Skip(1))
+        for (var i = 0; i < files.Count; i++)
         {
-            locales.Add(new Locale(code, ReadTranslation(ConfigValue.Read(PathOf(contentFolder, code)), englishFile, english)));
+            locales.Add(new Locale(Codes[i + 1], ReadTranslation(files[i], translations[i], englishFile, english, translations)));
         }
 
         return locales;
@@ -32,9 +34,12 @@ public static partial class StringFiles
     private static string PathOf(string contentFolder, string code) => Path.Combine(contentFolder, "strings", $"{code}.json");
 
     private static Dictionary<string, string> ReadTranslation(
-        ConfigValue file, ConfigValue englishFile, IReadOnlyDictionary<string, string> english)
+        ConfigValue file,
+        Dictionary<string, ConfigValue> texts,
+        ConfigValue englishFile,
+        IReadOnlyDictionary<string, string> english,
+        IReadOnlyList<Dictionary<string, ConfigValue>> translations)
     {
-        var texts = file.Fields((key, text) => (key, text)).ToDictionary();
         if (english.Keys.FirstOrDefault(key => !texts.ContainsKey(key)) is { } missing)
         {
             throw file.Missing(missing);
@@ -46,10 +51,17 @@ public static partial class StringFiles
             throw englishFile.Missing(extra);
         }
 
-        return texts.ToDictionary(field => field.Key, field => ReadText(field.Value, english[field.Key]));
+        return texts.ToDictionary(field => field.Key, field => ReadText(field.Value, english[field.Key], LostFromEnglish(field.Key)));
+
+        // A placeholder that most translations hold and English lacks was lost from the English text.
+        Func<string, ContentException?> LostFromEnglish(string key) => placeholder =>
+            translations.Count(other => other.TryGetValue(key, out var text) && text.Text().Contains(placeholder)) * 2
+                > translations.Count
+                ? englishFile[key].Refused($"lacks \"{placeholder}\", which the translations have")
+                : null;
     }
 
-    private static string ReadText(ConfigValue value, string english)
+    private static string ReadText(ConfigValue value, string english, Func<string, ContentException?>? blameEnglish = null)
     {
         var text = value.Text();
         foreach (var match in Placeholder.EnumerateMatches(text))
@@ -57,7 +69,8 @@ public static partial class StringFiles
             var placeholder = text.Substring(match.Index, match.Length);
             if (placeholder.Length == 1 || !english.Contains(placeholder, StringComparison.Ordinal))
             {
-                throw value.Refused($"\"{placeholder}\" stands for nothing");
+                throw (placeholder.Length > 1 ? blameEnglish?.Invoke(placeholder) : null)
+                    ?? value.Refused($"\"{placeholder}\" stands for nothing");
             }
         }
 

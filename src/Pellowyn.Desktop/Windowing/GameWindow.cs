@@ -27,6 +27,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_Cursor* _hand;
     private readonly IWindowSurface _surface;
+    private readonly string _whyInSoftware = "";
     private bool _showsHand;
     private bool _isExposed;
 
@@ -37,7 +38,8 @@ internal sealed unsafe class GameWindow : IDisposable
         ConnectToDisplay();
         var size = SizeForDisplay();
         IWindowSurface? surface = null;
-        if (OpenGLProbe.Answer(probe))
+        var verdict = OpenGLProbe.Answer(probe);
+        if (verdict.IsYes)
         {
             OpenGLSurface.Prepare();
             _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -46,6 +48,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         if (surface is null)
         {
+            _whyInSoftware = verdict.IsYes ? ", as OpenGL gave no window" : $", as the OpenGL probe {verdict.Reason}";
             SDL_DestroyWindow(_window);
             _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits);
             surface = _window is null
@@ -62,7 +65,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public string Description =>
-        $"{PixelSize.X} x {PixelSize.Y} on {SDL_GetCurrentVideoDriver()}, drawn with {_surface.Description}";
+        $"{PixelSize.X} x {PixelSize.Y} on {SDL_GetCurrentVideoDriver()}, drawn with {_surface.Description}{_whyInSoftware}";
 
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OutOfSight) != 0;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,7 +9,7 @@ namespace Pellowyn.Desktop.Windowing;
 /// Asks a short-lived copy of the program whether OpenGL is worth drawing with here, because an emulator's libraries,
 /// once loaded, stay in the process and hold tens of megabytes after software has been chosen.
 /// </summary>
-internal static class OpenGLProbe
+internal static partial class OpenGLProbe
 {
     /// <summary>What the program is started with to answer.</summary>
     public const string Argument = "--try-opengl";
@@ -16,6 +17,13 @@ internal static class OpenGLProbe
     private const string Yes = "yes";
     private const string No = "no";
     private const int ProbeSide = 16;
+    private const int Killed = 9;
+
+    // Exit codes above this tell the signal that ended a process.
+    private const int SignalBase = 128;
+
+    // Starts a program as the leader of a group of its own; it comes with every Linux.
+    private const string InGroupOfItsOwn = "setsid";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     /// <summary>Starts the copy, which answers while this process connects to the display; none if it can't start.</summary>
@@ -27,32 +35,32 @@ internal static class OpenGLProbe
         return Start(program, [.. host, Argument]);
     }
 
-    /// <summary>Starts a program that answers as the copy does, its output kept for <see cref="Answer(Process?)"/>.</summary>
+    /// <summary>
+    /// Starts a program that answers as the copy does, its output kept for <see cref="Answer(Process?)"/>. Where it can, it
+    /// starts it in a process group of its own, so that whatever the program starts ends with it.
+    /// </summary>
     internal static Process? Start(string program, IEnumerable<string> arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        try
+        if (!OperatingSystem.IsWindows() && TryStart(InGroupOfItsOwn, [program, .. arguments]) is { } leader)
         {
-            return Process.Start(start);
+            return leader;
         }
-        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null;
-        }
+
+        return TryStart(program, arguments);
     }
 
-    /// <summary>The copy's answer; one that fails, or is slow to answer, says no.</summary>
-    public static bool Answer(Process? probe) => Answer(probe, Patience);
+    /// <summary>The copy's answer; one that fails, or is slow to answer, says no, and tells why.</summary>
+    public static Verdict Answer(Process? probe) => Answer(probe, Patience);
 
     /// <summary>
     /// The answer of the first line that says yes or no, or no from an exit that failed, whichever comes first within the
-    /// patience. What is left of the copy then is ended.
+    /// patience. What is left of the copy and what it started then is ended.
     /// </summary>
-    internal static bool Answer(Process? probe, TimeSpan patience)
+    internal static Verdict Answer(Process? probe, TimeSpan patience)
     {
         if (probe is null)
         {
-            return false;
+            return new(IsYes: false, "couldn't be started");
         }
 
         using (probe)
@@ -70,9 +78,17 @@ internal static class OpenGLProbe
                 said.Wait(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
             }
 
-            var answer = said.IsCompletedSuccessfully && said.Result && !(probe.HasExited && probe.ExitCode != 0);
+            var verdict = (said.IsCompletedSuccessfully ? said.Result : null, probe.HasExited ? probe.ExitCode : 0) switch
+            {
+                (_, > SignalBase and var code) => new Verdict(IsYes: false, $"crashed, ended by signal {code - SignalBase}"),
+                (_, not 0 and var code) => new Verdict(IsYes: false, $"failed with exit code {code}"),
+                (true, _) => new Verdict(IsYes: true, "said yes"),
+                (false, _) => new Verdict(IsYes: false, "said no"),
+                _ when said.IsCompleted => new Verdict(IsYes: false, "ended its output without an answer"),
+                _ => new Verdict(IsYes: false, $"gave no answer within {patience.TotalSeconds:0.#} s"),
+            };
             EndRest(probe);
-            return answer;
+            return verdict;
         }
     }
 
@@ -98,8 +114,21 @@ internal static class OpenGLProbe
         return 0;
     }
 
-    /// <summary>Whether the first line that is an answer says yes; no if the output ends without one.</summary>
-    private static async Task<bool> ReadAnswer(StreamReader output)
+    private static Process? TryStart(string program, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        try
+        {
+            return Process.Start(start);
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the first line that is an answer says yes; none if the output ends without one.</summary>
+    private static async Task<bool?> ReadAnswer(StreamReader output)
     {
         try
         {
@@ -117,17 +146,25 @@ internal static class OpenGLProbe
             // The copy was ended before it had answered.
         }
 
-        return false;
+        return null;
     }
 
-    /// <summary>Ends the copy if it still runs once its answer is known or overdue: it has nothing more to say.</summary>
+    /// <summary>
+    /// Ends the copy if it still runs once its answer is known or overdue, and its group, where what it started may
+    /// linger after it: none of them has more to say.
+    /// </summary>
     private static void EndRest(Process probe)
     {
+        if (probe.StartInfo.FileName == InGroupOfItsOwn)
+        {
+            // The group outlives its leader while any member runs, so its number is never another's.
+            _ = kill(-probe.Id, Killed);
+        }
+
         try
         {
             if (!probe.HasExited)
             {
-                // Only the copy itself: looking for what it started would cost every start a walk over all processes.
                 probe.Kill();
             }
         }
@@ -136,4 +173,11 @@ internal static class OpenGLProbe
             // It ended by itself in the meantime, or can't be ended by us; either way it no longer holds up the start.
         }
     }
+
+    // A negative process number names a group.
+    [LibraryImport("libc")]
+    private static partial int kill(int pid, int signal);
+
+    /// <summary>Whether to draw with OpenGL, and why, for the log.</summary>
+    public readonly record struct Verdict(bool IsYes, string Reason);
 }

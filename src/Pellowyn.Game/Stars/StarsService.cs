@@ -87,7 +87,7 @@ public sealed class StarsService : Lifetime, IStarsService
     {
         new RewardPack(chest.Contents).Receive();
         _chestProgress.Value -= chest.StarsRequired;
-        Data.OpenedChests++;
+        Data.OpenedChests = Counts.Sum(Data.OpenedChests, 1);
         _chestOpened.OnNext(chest);
     }
 }

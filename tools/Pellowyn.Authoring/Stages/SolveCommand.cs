@@ -8,7 +8,7 @@ public static class SolveCommand
 {
     public static void Run(string file, TextWriter output)
     {
-        foreach (var stage in StageFile.Read(file))
+        foreach (var stage in StageFile.Read(file, solved: false))
         {
             var solutions = Solver.Solve(stage);
             output.WriteLine(StageWriter.WriteAnswer(stage, solutions.Count, solutions.Take(1).SelectMany(solution => solution.Paths)));

@@ -10,6 +10,7 @@ using Pellowyn.Engine.UI;
 using Pellowyn.Extensions;
 using Pellowyn.Gacha.Abstract;
 using Pellowyn.LifetimeUtil;
+using Pellowyn.Save;
 
 namespace Pellowyn.UI.Shop;
 
@@ -85,7 +86,7 @@ public sealed partial class ShopView
         if (result == AdResult.Success)
         {
             var adPulls = SaveProvider.Get().Data.BannerAdsTime[banner.AssetName];
-            adPulls.Count.Value++;
+            Counts.Add(adPulls.Count, 1);
             adPulls.Timestamp = Clock.Now;
             ReportPayment(banner, currency: "ad", price: "", isSuccess: true);
             PullInBanner(card, banner);

@@ -54,7 +54,8 @@ public sealed class CheckerTests
     [InlineData("Level43Stage1", "\"StepsCountGoal\":11", "\"StepsCountGoal\":10")]
     public void RefusesAStoredSolutionThatDoesNotPass(string lesson, string sound, string wrong)
     {
-        var stage = StageFile.Parse(StageWriter.Write(Shipped.Stage(lesson)).Replace(sound, wrong), lesson);
+        // Read as still being made, since reading it as finished refuses it already.
+        var stage = StageFile.Parse(StageWriter.Write(Shipped.Stage(lesson)).Replace(sound, wrong), lesson, solved: false);
 
         Assert.Contains(StageRules.BrokenBy(Entry.Graded(stage)), rule => rule.StartsWith("the stored solution"));
     }
@@ -157,13 +158,13 @@ public sealed class CheckerTests
             {"Width":3,"Height":4,"Animals":[{"Animal":"Pig","HomePosition":[0,0],"AnimalPositions":[[2,3]]}],
              "Fences":[{"FieldObj":"FenceTop","Position":[2,0]}],"Bridges":[{"FieldObj":"BridgeVertical","Position":[1,1]}]}
             """,
-            "upright");
+            "upright", solved: false);
         var turned = StageFile.Parse(
             """
             {"Width":4,"Height":3,"Animals":[{"Animal":"Cow","HomePosition":[0,2],"AnimalPositions":[[3,0]]}],
              "Fences":[{"FieldObj":"FenceLeft","Position":[1,0]}],"Bridges":[{"FieldObj":"BridgeHorizontal","Position":[1,1]}]}
             """,
-            "turned");
+            "turned", solved: false);
 
         Assert.Equal(Shape.Of(stage), Shape.Of(turned));
         Assert.NotEqual(Shape.Of(stage), Shape.Of(turned with { Fences = [new("FenceRight", new(1, 0))] }));

@@ -30,7 +30,7 @@ public sealed class SolverTests
              "Animals":[{"Animal":"Pig","Goal":{{goal}},"HomePosition":[1,0],"AnimalPositions":[[0,1]]}],
              "Obstacles":[{"FieldObj":"Rock","Position":[0,0]}],"Bridges":[{"FieldObj":"{{bridge}}","Position":[1,1]}]}
             """,
-            "hook");
+            "hook", solved: false);
 
         Assert.Equal(length, Solver.Solve(stage).SingleOrDefault()?.Paths[0].Count);
     }
@@ -49,7 +49,7 @@ public sealed class SolverTests
              "Animals":[{"Animal":"Pig","Goal":2,"HomePosition":[0,0],"AnimalPositions":[{{animals}}]}],
              "CollectableItems":[{"FieldObj":"AnyFood","Position":[{{foodAt}},0],"StepsLimitIncrease":5}]}
             """,
-            "corridor");
+            "corridor", solved: false);
 
         Assert.Equal(solutions, Solver.Solve(stage).Count);
     }
@@ -75,7 +75,7 @@ public sealed class SolverTests
         """)]
     public void SeesAtOnceThatParityOrACrossingRulesABoardOut(bool fill, string animals)
     {
-        var stage = StageFile.Parse($$"""{"Width":9,"Height":9,"UseAnimalsGoals":true,"Animals":[{{animals}}]}""", "open");
+        var stage = StageFile.Parse($$"""{"Width":9,"Height":9,"UseAnimalsGoals":true,"Animals":[{{animals}}]}""", "open", solved: false);
 
         Assert.Equal(0, Solver.TrySolve(stage with { UseAllCellsGoal = fill }, decisions: 1)?.Count);
     }
@@ -92,7 +92,7 @@ public sealed class SolverTests
              "Animals":[{"Animal":"Pig","Goal":{{goal}},"HomePosition":[0,0],"AnimalPositions":[[8,8]]}],
              "CollectableItems":[{"FieldObj":"AnyFood","Position":[8,0],"StepsLimitIncrease":40}]}
             """,
-            "feast");
+            "feast", solved: false);
 
         Assert.Equal(solutions, Solver.TrySolve(stage, decisions: 5000)?.Count);
     }
@@ -107,7 +107,7 @@ public sealed class SolverTests
              "CollectableItems":[{"FieldObj":"AnyFood","Position":[2,0],"StepsLimitIncrease":5},
                                  {"FieldObj":"AnyFood","Position":[0,1],"StepsLimitIncrease":3}]}
             """,
-            "detour");
+            "detour", solved: false);
 
         Assert.Single(Solver.Solve(stage));
         Assert.False(Solver.IsSurelyUnique(stage));

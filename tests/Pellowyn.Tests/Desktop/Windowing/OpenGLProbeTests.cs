@@ -3,73 +3,86 @@ using Pellowyn.Desktop.Windowing;
 
 namespace Pellowyn.Tests.Desktop.Windowing;
 
-public sealed class OpenGLProbeTests
+public sealed class OpenGLProbeTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Short = TimeSpan.FromSeconds(0.3);
 
-    // Each stand-in lingers far beyond the patience unless the probe ends it.
-    [Theory]
-    [InlineData("echo; echo yes", true)]
-    [InlineData("echo driver chatter; echo; echo no", false)]
-    [InlineData("echo; echo yes; sleep 10 &", true)]
-    [InlineData("echo; echo yes; exec >&-; sleep 10", true)]
-    [InlineData("exec >&-; sleep 10", false)]
-    [InlineData("sleep 10 & kill -SEGV $$", false)]
-    public void TheAnswerIsTheFirstLineOrAFailedExitAndNeverWaitsForTheEndOfTheOutput(string script, bool expected)
-    {
-        var (answer, took) = Ask(script, Patience, out var child);
+    // Where a stand-in, as $0, writes the number of each process it starts.
+    private readonly string _started = Path.GetTempFileName();
 
-        Assert.Equal(expected, answer);
+    public void Dispose() => File.Delete(_started);
+
+    // Each stand-in, and what it starts, lingers far beyond the patience unless the probe ends it.
+    [Theory]
+    [InlineData("echo; echo yes", true, "said yes")]
+    [InlineData("echo driver chatter; echo; echo no", false, "said no")]
+    [InlineData("sleep 10 & echo $! >> $0; echo; echo yes", true, "said yes")]
+    [InlineData("sleep 10 & echo $! >> $0; echo; echo no; wait", false, "said no")]
+    [InlineData("echo; echo yes; exec >&-; sleep 10", true, "said yes")]
+    [InlineData("exec >&-; sleep 10", false, "ended its output without an answer")]
+    [InlineData("sleep 10 & echo $! >> $0; kill -SEGV $$", false, "crashed, ended by signal 11")]
+    [InlineData("exit 3", false, "failed with exit code 3")]
+    public void TheAnswerIsTheFirstLineOrAFailedExitAndNeverWaitsForTheEndOfTheOutput(
+        string script, bool isYes, string reason)
+    {
+        var (verdict, took) = Ask(script, Patience, out var child);
+
+        Assert.Equal(new(isYes, reason), verdict);
         Assert.True(took < Patience, $"took {took}");
-        AssertEnded(child);
+        AssertEnded([child, .. Started()]);
     }
 
     [Fact]
-    public void ACopyThatSaysNothingIsEndedAtTheEndOfThePatience()
+    public void ACopyThatSaysNothingIsEndedAtTheEndOfThePatienceWithAllItStarted()
     {
-        var (answer, took) = Ask("echo; sleep 10", Short, out var child);
+        var (verdict, took) = Ask("sleep 10 & echo $! >> $0; echo; sleep 10", Short, out var child);
 
-        Assert.False(answer);
+        Assert.Equal(new(false, "gave no answer within 0.3 s"), verdict);
         Assert.InRange(took, Short, Patience);
-        AssertEnded(child);
+        AssertEnded([child, .. Started()]);
     }
 
     [Fact]
     public void AProgramThatCantStartSaysNo()
     {
-        Assert.False(OpenGLProbe.Answer(OpenGLProbe.Start(Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()), [])));
+        Assert.False(OpenGLProbe.Answer(OpenGLProbe.Start(Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()), [])).IsYes);
     }
 
-    private static (bool Answer, TimeSpan Took) Ask(string script, TimeSpan patience, out int child)
+    private static void AssertEnded(IEnumerable<int> processes)
     {
-        var probe = OpenGLProbe.Start("sh", ["-c", script]);
+        var clock = Stopwatch.StartNew();
+        foreach (var id in processes)
+        {
+            while (IsRunning(id))
+            {
+                Assert.True(clock.Elapsed < Patience, $"the process {id} still runs");
+                Thread.Sleep(10);
+            }
+        }
+    }
+
+    // One that has ended but waits for its new parent to collect it counts as ended.
+    private static bool IsRunning(int id)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{id}/stat").Split(") ")[1][0] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private (OpenGLProbe.Verdict Verdict, TimeSpan Took) Ask(string script, TimeSpan patience, out int child)
+    {
+        var probe = OpenGLProbe.Start("sh", ["-c", script, _started]);
         Assert.NotNull(probe);
         child = probe.Id;
         var clock = Stopwatch.StartNew();
         return (OpenGLProbe.Answer(probe, patience), clock.Elapsed);
     }
 
-    private static void AssertEnded(int id)
-    {
-        var clock = Stopwatch.StartNew();
-        while (IsRunning(id))
-        {
-            Assert.True(clock.Elapsed < Patience, $"the child {id} still runs");
-            Thread.Sleep(10);
-        }
-    }
-
-    private static bool IsRunning(int id)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(id);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-    }
+    private IEnumerable<int> Started() => File.ReadAllLines(_started).Select(int.Parse);
 }

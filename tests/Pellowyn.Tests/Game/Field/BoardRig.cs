@@ -66,7 +66,7 @@ public abstract class BoardRig : IDisposable
                 .Select(pair => new { Portal = pair.First(), Portal2 = pair.Last() }),
             CollectableItems = "c*".SelectMany(mark => marks[mark].Select(at =>
                 new { FieldObj = mark == 'c' ? "RabbitFood" : "AnyFood", Position = at, StepsLimitIncrease = 2 })),
-        }));
+        }), solved: false);
         Game.WaitUntil(() => Game.Board.IsUnlocked);
     }
 

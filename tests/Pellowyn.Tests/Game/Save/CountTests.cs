@@ -16,7 +16,8 @@ public sealed class CountTests
             "Boosters":{"Hint":{{Top}},"AddTime":{{Top}},"Recover":{{Top}}},"Stars":{{Top}},"GoldKeys":{{Top}},
             "SilverKeys":{{Top}},"TimeRushAttempts":{{Top}},"TotalMinutes":{{Top}},"SessionNumber":{{Top}},
             "Daily":{"Progress":[{}],"Streak":{{Top}},"ChallengeDate":"2026-05-03T12:00:00","Complete":true},
-            "Weekly":{"Streak":{{Top}}}
+            "Weekly":{"Streak":{{Top}}},"OpenedChests":{{Top}},
+            "BannerAdsTime":{"CommonBanner":{"Count":{{Top}},"Timestamp":"2026-05-04T12:00:00"} }
             """);
         var (resources, challenges) = (game.Assets.Resources, game.Providers.Daily.Get());
         var level = game.Assets.Levels.GetLevelByIndex(12)!;
@@ -37,7 +38,8 @@ public sealed class CountTests
         game.Wait(60);
 
         string[] counts = ["Boosters.Hint", "Boosters.AddTime", "Boosters.Recover", "Stars", "GoldKeys", "SilverKeys",
-            "TimeRushAttempts", "TotalMinutes", "SessionNumber", "Daily.Streak", "Weekly.Streak", "Progress.12.Stars"];
+            "TimeRushAttempts", "TotalMinutes", "SessionNumber", "Daily.Streak", "Weekly.Streak", "Progress.12.Stars",
+            "OpenedChests", "BannerAdsTime.CommonBanner.Count"];
         var saved = game.SavedFile;
         Assert.Equal(counts.ToDictionary(path => path, _ => Top), counts.ToDictionary(path => path, path => Find(saved, path)));
     }

@@ -54,8 +54,8 @@ public sealed class BestiaryTests : IDisposable
         Assert.Equal(skin.AssetName, (string?)_game.SavedFile["UnlockedAnimals"]![species]!["CurrentSkin"]);
 
         _game.LoadStage($$"""
-            {"Name":"Catwalk","Width":3,"Height":3,
-             "Animals":[{"Animal":"{{species}}","HomePosition":[0,0],"AnimalPositions":[[0,2]]}]}
+            {"Name":"Catwalk","Width":3,"Height":3,"UseAllCellsGoal":false,
+             "Animals":[{"Animal":"{{species}}","HomePosition":[0,0],"AnimalPositions":[[0,2]],"Solution":[[0,0],[0,1],[0,2]]}]}
             """);
         Assert.Equal(skin.AssetName, _game.Find<AnimalView>()!.SceneObject.Name);
     }
