@@ -51,7 +51,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits);
             surface = _window is null
                 ? throw new StartException($"No window can be opened: {SDL_GetError()}")
-                : new SoftwareSurface(_window);
+                : (IWindowSurface?)WaylandSurface.TryCreate(_window) ?? new SoftwareSurface(_window);
         }
 
         _surface = surface;
