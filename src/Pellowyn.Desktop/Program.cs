@@ -37,7 +37,7 @@ internal static class Program
         try
         {
             // The window comes first, so that the player sees something while the content loads.
-            using var window = new GameWindow();
+            using var window = new GameWindow(log);
             Play(window, folder, log);
             return 0;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Platform;
 using Pellowyn.Engine.Rendering;
 using SDL;
 using SkiaSharp;
@@ -32,10 +33,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private bool _isExposed;
 
     /// <exception cref="StartException">There is no display, or it gives no window.</exception>
-    public GameWindow()
+    public GameWindow(ILog log)
     {
         var probe = OpenGLProbe.Start();
-        ConnectToDisplay();
+        ConnectToDisplay(log);
         var size = SizeForDisplay();
         IWindowSurface? surface = null;
         var verdict = OpenGLProbe.Answer(probe);
@@ -53,7 +54,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _window = SDL_CreateWindow(Title, size.Width, size.Height, Traits);
             surface = _window is null
                 ? throw new StartException($"No window can be opened: {SDL_GetError()}")
-                : new SoftwareSurface(_window);
+                : (IWindowSurface?)WaylandSurface.TryCreate(_window) ?? new SoftwareSurface(_window);
         }
 
         _surface = surface;
@@ -178,7 +179,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static void ConnectToDisplay()
+    private static void ConnectToDisplay(ILog log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_APP_ID, Title);
@@ -189,8 +190,19 @@ internal sealed unsafe class GameWindow : IDisposable
         // With X's input extension a quick click arrives twice under window managers that look at each click first.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
+        // The libraries of each kind of display that SDL tries tell the terminal why theirs isn't there.
+        bool isConnected;
+        using (var chatter = TerminalChatter.Hold())
+        {
+            isConnected = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+            if (chatter.Release() is { Length: > 0 } said)
+            {
+                log.Write(LogLevel.Info, $"While looking for a display: {said.ReplaceLineEndings(" / ")}");
+            }
+        }
+
         // The last drivers that SDL tries always succeed, and show nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (!isConnected || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
             throw new StartException("There is no display to open a window on.");
         }
