@@ -89,8 +89,8 @@ internal sealed class Picture(
         return count <= StrayChannels ? null : $"{count} channels differ by up to {worst}, the first at {first % width}, {first / width}";
     }
 
-    /// <summary>The largest difference in any channel between two frames, and how many pixels differ at all.</summary>
-    public static (int Worst, int Pixels) Departure(ReadOnlySpan<byte> frame, ReadOnlySpan<byte> other)
+    /// <summary>The largest difference in any channel between two frames, and how many pixels differ by more than the leeway.</summary>
+    public static (int Worst, int Pixels) Departure(ReadOnlySpan<byte> frame, ReadOnlySpan<byte> other, int leeway = 0)
     {
         var (worst, pixels) = (0, 0);
         for (var pixel = 0; pixel < frame.Length; pixel += 4)
@@ -101,7 +101,7 @@ internal sealed class Picture(
                 most = Math.Max(most, Math.Abs(frame[channel] - other[channel]));
             }
 
-            (worst, pixels) = (Math.Max(worst, most), pixels + (most > 0 ? 1 : 0));
+            (worst, pixels) = (Math.Max(worst, most), pixels + (most > leeway ? 1 : 0));
         }
 
         return (worst, pixels);
