@@ -12,8 +12,8 @@ public sealed class HeldPoseTests(ITestOutputHelper output)
     private const int QuarterPixelEdge = 64;
 
     /// <summary>
-    /// The share of the pixels that may differ more, where text and framed plates, which are drawn on whole pixels, take a
-    /// pixel's step a few frames earlier or later than they would.
+    /// The share of the pixels that may differ more, where edges that go a whole pixel at a time, those of framed plates and
+    /// of pictures that fill their frame, take that step a frame or a few earlier or later than they would.
     /// </summary>
     private const double MostStrays = 0.002;
 
