@@ -34,4 +34,34 @@ internal readonly record struct DrawCommand(
         && IsReduced == other.IsReduced;
 
     public override int GetHashCode() => HashCode.Combine(Kind, Matrix, Color, Area);
+
+    /// <summary>
+    /// Whether this draws what <paramref name="drawn"/> drew, only moved, and by less than <see cref="Painter.UnseenMove"/>
+    /// at every pixel, so that drawing <paramref name="drawn"/> again shows it well enough.
+    /// </summary>
+    public bool IsNear(in DrawCommand drawn)
+    {
+        if (!(this with { Matrix = drawn.Matrix }).Equals(drawn) || !drawn.Matrix.TryInvert(out var fromDevice))
+        {
+            return false;
+        }
+
+        // A moved affine picture strays furthest at a corner of what it covers: a picture's own share of its raster, or
+        // else the pixels that the command touched, taken back into its space.
+        var outline = Kind == CommandKind.Image ? Area : fromDevice.MapRect(drawn.Bounds);
+        ReadOnlySpan<SKPoint> corners =
+        [
+            new(outline.Left, outline.Top), new(outline.Right, outline.Top),
+            new(outline.Left, outline.Bottom), new(outline.Right, outline.Bottom),
+        ];
+        foreach (var corner in corners)
+        {
+            if ((Matrix.MapPoint(corner) - drawn.Matrix.MapPoint(corner)).LengthSquared >= Painter.UnseenMove * Painter.UnseenMove)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -8,6 +8,7 @@ internal sealed class DrawnFrame
 {
     private readonly List<DrawnItem> _items = [];
     private readonly Dictionary<Renderer, int> _indexOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<DrawCommand> _asked = [];
 
     public List<DrawCommand> Commands { get; } = [];
 
@@ -16,32 +17,67 @@ internal sealed class DrawnFrame
     public ReadOnlySpan<DrawCommand> CommandsOf(in DrawnItem item) =>
         CollectionsMarshal.AsSpan(Commands)[item.First..item.End];
 
+    /// <summary>What the renderer asked to draw, which a held one didn't.</summary>
+    public ReadOnlySpan<DrawCommand> AskedOf(in DrawnItem item) =>
+        item.IsHeld ? CollectionsMarshal.AsSpan(_asked).Slice(item.Asked, item.End - item.First) : CommandsOf(item);
+
     public void Clear()
     {
         _items.Clear();
         _indexOf.Clear();
         Commands.Clear();
+        _asked.Clear();
     }
 
-    /// <summary>Takes the commands since <paramref name="first"/> as the renderer's, and compares them with the last frame.</summary>
-    public void Add(Renderer renderer, int first, SKRect clip, DrawnFrame last)
+    /// <summary>
+    /// Takes the commands since <paramref name="first"/> as the renderer's, and compares them with the last frame. If they
+    /// only move what it drew then by too little to be seen, and <paramref name="holds"/>, it draws that again instead, so
+    /// that a slow motion is drawn only when it shows; the figure as a whole is held or moved, never some of its parts.
+    /// </summary>
+    public void Add(Renderer renderer, int first, SKRect clip, DrawnFrame last, bool holds)
     {
         var end = Commands.Count;
+        var asked = CollectionsMarshal.AsSpan(Commands)[first..end];
+        var index = last._indexOf.GetValueOrDefault(renderer, -1);
+        var (isStill, held) = (false, -1);
+        if (index >= 0 && last._items[index] is var before && before.Clip == clip)
+        {
+            isStill = last.AskedOf(before).SequenceEqual(asked);
+            if (!isStill && holds && IsNear(asked, last.CommandsOf(before)))
+            {
+                held = _asked.Count;
+                _asked.AddRange(asked);
+                last.CommandsOf(before).CopyTo(asked);
+            }
+        }
+
         var bounds = SKRect.Empty;
-        foreach (ref readonly var command in CollectionsMarshal.AsSpan(Commands)[first..end])
+        foreach (ref readonly var command in asked)
         {
             bounds = bounds.IsEmpty ? command.Bounds : SKRect.Union(bounds, command.Bounds);
         }
 
-        bounds = SKRect.Intersect(bounds, clip);
-        var index = last._indexOf.GetValueOrDefault(renderer, -1);
-        var isStill = index >= 0
-            && last._items[index] is var before
-            && before.Clip == clip
-            && last.CommandsOf(before).SequenceEqual(CollectionsMarshal.AsSpan(Commands)[first..end]);
         _indexOf[renderer] = _items.Count;
-        _items.Add(new DrawnItem(renderer, first, end, clip, bounds, index, isStill));
+        _items.Add(new DrawnItem(renderer, first, end, clip, SKRect.Intersect(bounds, clip), index, isStill, held));
     }
 
     public bool Has(Renderer renderer) => _indexOf.ContainsKey(renderer);
+
+    private static bool IsNear(ReadOnlySpan<DrawCommand> asked, ReadOnlySpan<DrawCommand> drawn)
+    {
+        if (asked.Length != drawn.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < asked.Length; i++)
+        {
+            if (!asked[i].IsNear(drawn[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -23,8 +23,11 @@ public sealed class Painter : IDisposable
     /// <summary>How far a picture drawn at its raster's size may be from it and still be put on whole pixels.</summary>
     private const float OnGridLeeway = 1;
 
-    /// <summary>How far, in pixels, a still picture may be moved onto whole pixels without its being seen to jump.</summary>
-    private const float UnseenMove = 0.25f;
+    /// <summary>
+    /// How far, in pixels, a picture may lie from where it should without its being seen: a still one moved onto whole
+    /// pixels, or a moving one held where it was drawn.
+    /// </summary>
+    internal const float UnseenMove = 0.25f;
 
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };

@@ -46,6 +46,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether unchanged runs are kept as layers; without, every renderer is drawn every frame, to the same pixels.</summary>
     public bool KeepsLayers { get; init; } = true;
 
+    /// <summary>
+    /// Whether a renderer whose drawing would move by less than a quarter pixel draws what it drew the frame before, until
+    /// it moves further; without, every motion is drawn as it is, however small.
+    /// </summary>
+    public bool HoldsSmallMoves { get; init; } = true;
+
     /// <summary>How many layers the last frame copied to the screen in place of drawing their renderers.</summary>
     public int LayersCopied { get; private set; }
 
@@ -141,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
             renderer.Draw(_painter);
             if (_drawn.Commands.Count > first)
             {
-                _drawn.Add(renderer, first, ToDevice(item.Clip, screenToDevice), _last);
+                _drawn.Add(renderer, first, ToDevice(item.Clip, screenToDevice), _last, HoldsSmallMoves);
             }
         }
     }
@@ -175,8 +181,9 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            // A picture that comes to rest is drawn on whole pixels from then on.
-            if (!isInOrder || item.Clip != before.Clip || item.IsStill)
+            // A picture that comes to rest is drawn on whole pixels from then on, and one that moves again, if only to be
+            // held where it was, no longer is.
+            if (!isInOrder || item.Clip != before.Clip || item.IsStill || before.IsStill)
             {
                 _damage.Add(before.Bounds);
                 _damage.Add(item.Bounds);

@@ -7,7 +7,9 @@ namespace Pellowyn.Tests.Engine.Rendering;
 
 /// <summary>The run drawn by a renderer of its own, beside the host's, onto a surface of its own.</summary>
 /// <param name="drawsChangesOnly">Whether each frame is drawn over the last where it changed, as the window draws.</param>
-internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, int width = 540, int height = 960) : IDisposable
+/// <param name="holdsSmallMoves">Whether what moves by less than a quarter pixel is drawn where it was, as the window draws it.</param>
+internal sealed class Picture(
+    bool keepsLayers, bool drawsChangesOnly = false, int width = 540, int height = 960, bool holdsSmallMoves = true) : IDisposable
 {
     /// <summary>What blending into a layer before the screen may change in a channel.</summary>
     private const int Rounding = 4;
@@ -15,7 +17,7 @@ internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, i
     /// <summary>How many channels may differ more, where a layer's offset moves a smoothed edge by a rounding error.</summary>
     private const int StrayChannels = 16;
 
-    private readonly SceneRenderer _renderer = new() { KeepsLayers = keepsLayers };
+    private readonly SceneRenderer _renderer = new() { KeepsLayers = keepsLayers, HoldsSmallMoves = holdsSmallMoves };
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
 
     public int LayersCopied => _renderer.LayersCopied;
@@ -85,6 +87,24 @@ internal sealed class Picture(bool keepsLayers, bool drawsChangesOnly = false, i
         }
 
         return count <= StrayChannels ? null : $"{count} channels differ by up to {worst}, the first at {first % width}, {first / width}";
+    }
+
+    /// <summary>The largest difference in any channel between two frames, and how many pixels differ by more than the leeway.</summary>
+    public static (int Worst, int Pixels) Departure(ReadOnlySpan<byte> frame, ReadOnlySpan<byte> other, int leeway = 0)
+    {
+        var (worst, pixels) = (0, 0);
+        for (var pixel = 0; pixel < frame.Length; pixel += 4)
+        {
+            var most = 0;
+            for (var channel = pixel; channel < pixel + 4; channel++)
+            {
+                most = Math.Max(most, Math.Abs(frame[channel] - other[channel]));
+            }
+
+            (worst, pixels) = (Math.Max(worst, most), pixels + (most > leeway ? 1 : 0));
+        }
+
+        return (worst, pixels);
     }
 
     public void Dispose()
