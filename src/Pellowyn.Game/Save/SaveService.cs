@@ -14,10 +14,11 @@ public sealed class SaveService : ISaveService
     private int _openGroups;
     private bool _isSaveDue;
 
-    public SaveService(LevelsConfig levelsConfig, AnimalConfig animalConfig, IVibrationService vibrationService)
+    public SaveService(
+        LevelsConfig levelsConfig, AnimalConfig animalConfig, GachaConfig gachaConfig, IVibrationService vibrationService)
     {
         _levelsConfig = levelsConfig;
-        _file = new SaveFile(Device.Current.DataFolder, animalConfig);
+        _file = new SaveFile(Device.Current.DataFolder, animalConfig, gachaConfig);
         Data = _file.Read() ?? new PlayerModel(animalConfig.DefaultAnimals, vibrationService);
     }
 
