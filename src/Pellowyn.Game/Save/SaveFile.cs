@@ -43,7 +43,9 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaCo
         return data;
     }
 
-    public void Write(PlayerModel data) => Attempt("save the game", () =>
+    /// <summary>Writes the record whole, or logs why it could not.</summary>
+    /// <returns>Whether the record reached the file.</returns>
+    public bool Write(PlayerModel data) => Attempt("save the game", () =>
     {
         SettleFiles();
         Directory.CreateDirectory(folder);
@@ -162,15 +164,17 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaCo
         Log.Warning(copy ? $"A copy of {path} is kept as {name}." : $"{path} is kept aside as {name}.");
     }
 
-    private void Attempt(string goal, Action action)
+    private bool Attempt(string goal, Action action)
     {
         try
         {
             action();
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not {goal} in {folder}: {error.Message}");
+            return false;
         }
     }
 }

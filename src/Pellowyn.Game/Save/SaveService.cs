@@ -1,5 +1,6 @@
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 using Pellowyn.Save.Abstract;
 using Pellowyn.Vibration;
@@ -11,6 +12,7 @@ public sealed class SaveService : ISaveService
 {
     private readonly LevelsConfig _levelsConfig;
     private readonly SaveFile _file;
+    private readonly ReactiveProperty<bool> _isFailing = new(false);
     private int _openGroups;
     private bool _isSaveDue;
 
@@ -24,12 +26,14 @@ public sealed class SaveService : ISaveService
 
     public PlayerModel Data { get; }
 
+    public IReadOnlyReactiveProperty<bool> IsFailing => _isFailing;
+
     public void Save()
     {
         _isSaveDue = _openGroups > 0;
-        if (!_isSaveDue)
+        if (!_isSaveDue && _file.Write(Data) == _isFailing.Value)
         {
-            _file.Write(Data);
+            _isFailing.Value = !_isFailing.Value;
         }
     }
 
