@@ -31,6 +31,7 @@ public sealed class SaveService : ISaveService
     public void Save()
     {
         _isSaveDue = _openGroups > 0;
+        // Set only when it changes, since every write of a watched value reaches its subscribers.
         if (!_isSaveDue && _file.Write(Data) == _isFailing.Value)
         {
             _isFailing.Value = !_isFailing.Value;
