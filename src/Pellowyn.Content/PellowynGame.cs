@@ -2,6 +2,7 @@ using Pellowyn.Cheats;
 using Pellowyn.Content.Core;
 using Pellowyn.Content.Kit;
 using Pellowyn.Content.Outside;
+using Pellowyn.Content.UI;
 using Pellowyn.Engine;
 using Pellowyn.Engine.Localization;
 using Pellowyn.Engine.Scenes;
@@ -70,6 +71,7 @@ public sealed class PellowynGame
     {
         PlatformObjects.Create(services, Providers.Save, Providers.Time);
         Templates.Core.Loader.Instantiate();
+        SaveNoticesTemplate.Create(Providers.Save).Instantiate();
         CreateCheats(services.Console).KeepAcrossScenes();
     }
 

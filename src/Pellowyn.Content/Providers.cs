@@ -53,6 +53,7 @@ public sealed class Providers(PellowynGame game, OutsideServices outside)
     {
         LevelsConfig = Assets.Levels,
         AnimalConfig = Assets.Species.Config,
+        GachaConfig = Assets.Gacha,
         VibrationProvider = Vibration,
     });
 

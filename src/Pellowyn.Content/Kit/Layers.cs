@@ -23,9 +23,12 @@ public static class Layers
     /// <summary>The loader and the tutorials that outlive a scene.</summary>
     public const string Overlay = "Overlay";
 
+    /// <summary>The notices of the game itself that may come at any moment, such as a save that failed.</summary>
+    public const string Notices = "Notices";
+
     /// <summary>What on a phone would not be the game's: advertisements, the review sheet, the console.</summary>
     public const string Outside = "Outside";
 
     internal static SortingLayers All { get; } =
-        new(Backdrop, Ground, Paths, HiddenAnimals, Objects, Animals, BigAnimals, Effects, Shade, Interface, Overlay, Outside);
+        new(Backdrop, Ground, Paths, HiddenAnimals, Objects, Animals, BigAnimals, Effects, Shade, Interface, Overlay, Notices, Outside);
 }

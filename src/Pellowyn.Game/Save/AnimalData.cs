@@ -19,7 +19,7 @@ public sealed class AnimalData : IJsonOnSerializing
     /// <summary>The file's form of <see cref="CurrentSkin"/>.</summary>
     [JsonInclude]
     [JsonPropertyName("CurrentSkin")]
-    private string? CurrentSkinName { get; set; }
+    private string CurrentSkinName { get; set; } = "";
 
     /// <summary>Set until the player has seen the animal in the bestiary.</summary>
     public ReactiveProperty<bool> IsNewAnimal { get; init; } = new(false);

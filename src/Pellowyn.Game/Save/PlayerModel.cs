@@ -39,7 +39,7 @@ public sealed class PlayerModel : IJsonOnSerializing, IJsonOnDeserialized
     /// <summary>The file's form of <see cref="UnlockedAnimals"/>, keyed by asset name.</summary>
     [JsonInclude]
     [JsonPropertyName("UnlockedAnimals")]
-    private Dictionary<string, AnimalData?> AnimalsByName { get; set; } = [];
+    private Dictionary<string, AnimalData> AnimalsByName { get; set; } = [];
 
     /// <summary>The count of every kind of booster that the player has ever had.</summary>
     public Dictionary<BoosterType, int> Boosters { get; } = [];
@@ -187,7 +187,7 @@ public sealed class PlayerModel : IJsonOnSerializing, IJsonOnDeserialized
     }
 
     void IJsonOnSerializing.OnSerializing() =>
-        AnimalsByName = _unlockedAnimals.ToDictionary(entry => entry.Key.AssetName, AnimalData? (entry) => entry.Value);
+        AnimalsByName = _unlockedAnimals.ToDictionary(entry => entry.Key.AssetName, entry => entry.Value);
 
     // Brings the counts that were read into range; the levels' progress, the streaks and the daily limits see to their own.
     void IJsonOnDeserialized.OnDeserialized()
@@ -214,26 +214,27 @@ public sealed class PlayerModel : IJsonOnSerializing, IJsonOnDeserialized
         LastPlayedLevel = Counts.Clamp(LastPlayedLevel);
     }
 
-    /// <summary>Whether no entry that was read is a bare null where a record belongs.</summary>
-    internal bool HasNoGaps() =>
-        MainProgress.Concat<object?>(Daily.GetProgress()).Concat(Weekly.GetProgress())
-            .Concat(BannerAdsTime.Values).Concat(Fairs).Append(AnimalsByName)
-            .All(entry => entry is not null);
-
     /// <summary>Turns the names that were read into assets, and adds what is dropped to <paramref name="losses"/>.</summary>
-    internal void ResolveNames(AnimalConfig animalConfig, List<string> losses)
+    internal void ResolveNames(AnimalConfig animalConfig, GachaConfig gachaConfig, List<string> losses)
     {
         foreach (var (name, data) in AnimalsByName)
         {
             if (GetAnimalByName(animalConfig, name) is { } animal)
             {
-                var entry = _unlockedAnimals[animal] = data ?? new AnimalData();
-                entry.ResolveNames(animal, animalConfig, losses);
+                _unlockedAnimals[animal] = data;
+                data.ResolveNames(animal, animalConfig, losses);
             }
             else
             {
                 losses.Add($"the unknown animal \"{name}\"");
             }
+        }
+
+        string[] banners = [gachaConfig.CommonBanner.AssetName, gachaConfig.SpecialBanner.AssetName];
+        foreach (var name in BannerAdsTime.Keys.Except(banners).ToList())
+        {
+            BannerAdsTime.Remove(name);
+            losses.Add($"the unknown banner \"{name}\"");
         }
     }
 

@@ -6,7 +6,7 @@ namespace Pellowyn.Save;
 
 /// <summary>The save file and its backup: no write is half done, and no damaged file is overwritten without a copy.</summary>
 /// <remarks>A new game begins only when no file holds a usable record, so it never replaces one.</remarks>
-internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
+internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaConfig gachaConfig)
 {
     private readonly string _savePath = Path.Combine(folder, "save.bin");
     private readonly string _backupPath = Path.Combine(folder, "save.bin.bak");
@@ -16,23 +16,26 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
     private bool _isRecordInTemporary;
 
     /// <summary>The saved record, else the newer usable one of the temporary file and the backup; none for a new game.</summary>
+    /// <remarks>A damaged record goes on, as far as it can be read, only where none is whole: that beats a new game.</remarks>
     public PlayerModel? Read()
     {
         var data = TryRead(_savePath);
         _isFitForBackup = data is not null;
-        if (data is null)
+        if (data is null || IsDamaged(_savePath))
         {
             // A complete temporary file is the record that was being saved when the game stopped, newer than the backup.
-            var unfinished = TryRead(_temporaryPath);
-            var backup = TryRead(_backupPath);
-            _isRecordInTemporary = unfinished is not null;
-            data = unfinished ?? backup;
+            (PlayerModel? Data, string Path)[] records =
+                [(data, _savePath), (TryRead(_temporaryPath), _temporaryPath), (TryRead(_backupPath), _backupPath)];
+            var (newest, from) = records.Where(record => record.Data is not null).OrderBy(record => IsDamaged(record.Path))
+                .FirstOrDefault();
+            (data, _isFitForBackup, _isRecordInTemporary) = (newest, from == _savePath, from == _temporaryPath);
             if (data is not null || _toKeepAside.Count > 0)
             {
                 Log.Warning(
                     data is null ? "There is no usable backup, so a new game begins."
-                    : unfinished is null ? $"{_savePath} can't be used, so the game goes on from the backup."
-                    : $"{_savePath} can't be used, so the game goes on from the record that was being saved.");
+                    : from == _savePath ? $"No record is whole, so the game goes on from what could be read of {_savePath}."
+                    : $"{_savePath} can't be used, so the game goes on from "
+                        + (from == _backupPath ? "the backup." : "the record that was being saved."));
             }
         }
 
@@ -40,7 +43,9 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
         return data;
     }
 
-    public void Write(PlayerModel data) => Attempt("save the game", () =>
+    /// <summary>Writes the record whole, or logs why it could not.</summary>
+    /// <returns>Whether the record reached the file.</returns>
+    public bool Write(PlayerModel data) => Attempt("save the game", () =>
     {
         SettleFiles();
         Directory.CreateDirectory(folder);
@@ -62,6 +67,9 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
         _isFitForBackup = true;
     });
 
+    /// <summary>Whether the file was read and found damaged, or could not be read.</summary>
+    private bool IsDamaged(string path) => _toKeepAside.Contains(path);
+
     private PlayerModel? TryRead(string path)
     {
         if (!Path.Exists(path))
@@ -79,7 +87,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
         try
         {
             List<string> losses = [];
-            var data = SaveFormat.Read(File.ReadAllText(path), animalConfig, losses);
+            var data = SaveFormat.Read(File.ReadAllText(path), animalConfig, gachaConfig, losses);
             if (losses.Count > 0)
             {
                 Log.Warning($"{path} was read without {string.Join(", ", losses)}.");
@@ -156,15 +164,17 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
         Log.Warning(copy ? $"A copy of {path} is kept as {name}." : $"{path} is kept aside as {name}.");
     }
 
-    private void Attempt(string goal, Action action)
+    private bool Attempt(string goal, Action action)
     {
         try
         {
             action();
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not {goal} in {folder}: {error.Message}");
+            return false;
         }
     }
 }

@@ -12,18 +12,21 @@ internal static class SaveFormat
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new ReactivePropertyConverter<int>(), new ReactivePropertyConverter<bool>() },
     };
 
-    private static readonly HashSet<string> Members =
-        [.. Options.GetTypeInfo(typeof(PlayerModel)).Properties.Select(member => member.Name)];
+    private static readonly JsonTypeInfo Record = Options.GetTypeInfo(typeof(PlayerModel));
+
+    private static readonly HashSet<string> Members = [.. Record.Properties.Select(member => member.Name)];
 
     public static byte[] Write(PlayerModel data) => JsonSerializer.SerializeToUtf8Bytes(data, Options);
 
-    /// <summary>Reads a record, and adds the entries that had to be dropped to <paramref name="losses"/>.</summary>
+    /// <summary>
+    /// Reads a record, and adds to <paramref name="losses"/> what had to be left out because the game never writes it so,
+    /// and the names it doesn't know. A record read with losses is damaged; one that only lacks members is not.
+    /// </summary>
     /// <exception cref="JsonException">The text holds no usable record.</exception>
-    public static PlayerModel Read(string text, AnimalConfig animalConfig, List<string> losses)
+    public static PlayerModel Read(string text, AnimalConfig animalConfig, GachaConfig gachaConfig, List<string> losses)
     {
         PlayerModel? data;
         try
@@ -38,20 +41,20 @@ internal static class SaveFormat
                 throw new JsonException("The record holds none of its members.");
             }
 
-            data = record.Deserialize<PlayerModel>(Options);
+            data = RecordShape.Keep(record, Record, losses).Deserialize<PlayerModel>(Options);
         }
         catch (InvalidOperationException error)
         {
-            // The reader's way of refusing a null for a list or a part of the record.
+            // The reader's way of refusing what the shape let through.
             throw new JsonException(error.Message, error);
         }
 
-        if (data is null || !data.HasNoGaps())
+        if (data is null)
         {
-            throw new JsonException("A null stands where a record belongs.");
+            throw new JsonException("The file holds no record.");
         }
 
-        data.ResolveNames(animalConfig, losses);
+        data.ResolveNames(animalConfig, gachaConfig, losses);
         return data;
     }
 }

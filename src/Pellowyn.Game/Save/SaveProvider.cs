@@ -11,7 +11,10 @@ public sealed class SaveProvider : CachedProvider<ISaveService>
 
     public required AnimalConfig AnimalConfig { private get; init; }
 
+    public required GachaConfig GachaConfig { private get; init; }
+
     public required IProvider<IVibrationService> VibrationProvider { private get; init; }
 
-    protected override ISaveService Create() => new SaveService(LevelsConfig, AnimalConfig, VibrationProvider.Get());
+    protected override ISaveService Create() =>
+        new SaveService(LevelsConfig, AnimalConfig, GachaConfig, VibrationProvider.Get());
 }

@@ -1,5 +1,6 @@
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Async;
 using Pellowyn.GameRuntime;
 using Pellowyn.Save.Abstract;
 using Pellowyn.Vibration;
@@ -11,24 +12,29 @@ public sealed class SaveService : ISaveService
 {
     private readonly LevelsConfig _levelsConfig;
     private readonly SaveFile _file;
+    private readonly ReactiveProperty<bool> _isFailing = new(false);
     private int _openGroups;
     private bool _isSaveDue;
 
-    public SaveService(LevelsConfig levelsConfig, AnimalConfig animalConfig, IVibrationService vibrationService)
+    public SaveService(
+        LevelsConfig levelsConfig, AnimalConfig animalConfig, GachaConfig gachaConfig, IVibrationService vibrationService)
     {
         _levelsConfig = levelsConfig;
-        _file = new SaveFile(Device.Current.DataFolder, animalConfig);
+        _file = new SaveFile(Device.Current.DataFolder, animalConfig, gachaConfig);
         Data = _file.Read() ?? new PlayerModel(animalConfig.DefaultAnimals, vibrationService);
     }
 
     public PlayerModel Data { get; }
 
+    public IReadOnlyReactiveProperty<bool> IsFailing => _isFailing;
+
     public void Save()
     {
         _isSaveDue = _openGroups > 0;
-        if (!_isSaveDue)
+        // Set only when it changes, since every write of a watched value reaches its subscribers.
+        if (!_isSaveDue && _file.Write(Data) == _isFailing.Value)
         {
-            _file.Write(Data);
+            _isFailing.Value = !_isFailing.Value;
         }
     }
 

@@ -7,12 +7,17 @@ namespace Pellowyn.UI;
 /// <summary>A short message that fades in, stays a moment and fades out; its object is inactive in between.</summary>
 public sealed class Notice : Component
 {
+    /// <summary>How long a short message stays.</summary>
+    public const float HoldSecondsUsually = 1;
+
     private const float FadeSeconds = 0.3f;
-    private const float HoldSeconds = 1;
 
     private Sequence? _sequence;
 
     public required OpacityGroup Group { private get; init; }
+
+    /// <summary>How long the message stays once it has faded in.</summary>
+    public float HoldSeconds { private get; init; } = HoldSecondsUsually;
 
     /// <summary>Shows the message from the start, even if it is up already.</summary>
     public void Display()
@@ -27,11 +32,20 @@ public sealed class Notice : Component
     {
         if (SceneObject.IsActiveInHierarchy)
         {
-            FadeOut(Restart());
+            Hide();
         }
         else
         {
             Display();
+        }
+    }
+
+    /// <summary>Sends the message away early if it is up.</summary>
+    public void Hide()
+    {
+        if (SceneObject.IsActiveInHierarchy)
+        {
+            FadeOut(Restart());
         }
     }
 

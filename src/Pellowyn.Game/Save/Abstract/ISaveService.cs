@@ -1,3 +1,5 @@
+using Pellowyn.Engine.Async;
+
 namespace Pellowyn.Save.Abstract;
 
 /// <summary>Owns the player's record and its file.</summary>
@@ -6,7 +8,10 @@ public interface ISaveService
     /// <summary>The record; the same object for the whole run.</summary>
     PlayerModel Data { get; }
 
-    /// <summary>Writes the whole record before it returns. A failure is logged and play goes on.</summary>
+    /// <summary>True from a save that could not be written until one is; it is set only when it changes.</summary>
+    IReadOnlyReactiveProperty<bool> IsFailing { get; }
+
+    /// <summary>Writes the whole record before it returns. A failure is logged, and play goes on.</summary>
     void Save();
 
     /// <summary>Makes several changes reach the file together: the saves asked for inside become one, at the end.</summary>

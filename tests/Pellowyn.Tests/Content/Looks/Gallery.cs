@@ -6,6 +6,9 @@ namespace Pellowyn.Tests.Content.Looks;
 /// <summary>Every screen, popup and notice of the game, each reached by playing.</summary>
 internal static class Gallery
 {
+    /// <summary>The start of the names of the scenes after saves that were made to fail, whose errors are expected.</summary>
+    public const string FailedSaves = "save-";
+
     /// <summary>Each walk takes a new game from scene to scene, and names a scene while it is on the screen.</summary>
     private static readonly Func<HeadlessGame, IEnumerable<string>>[] Walks =
     [
@@ -23,6 +26,7 @@ internal static class Gallery
         MenuWalks.Bestiary,
         MenuWalks.Challenges,
         MenuWalks.Fairs,
+        MenuWalks.Saving,
     ];
 
     /// <summary>Plays the whole gallery in a game that starts in that language, and stops for a look at each scene.</summary>

@@ -76,7 +76,8 @@ public sealed class GalleryTests
                 }
 
                 // A missing text, picture or sound is an error in the log.
-                foreach (var fault in TextFaults(game).Concat(NameFaults(game)).Concat(TargetFaults(game)).Concat(game.Log.Errors))
+                var errors = game.Log.Errors.Where(error => !IsExpected(scene, error));
+                foreach (var fault in TextFaults(game).Concat(NameFaults(game)).Concat(TargetFaults(game)).Concat(errors))
                 {
                     firstSceneByFault.TryAdd(fault, $"{language}/{scene}");
                 }
@@ -147,6 +148,10 @@ public sealed class GalleryTests
             label.Text = shown;
         }
     }
+
+    private static bool IsExpected(string scene, string error) =>
+        scene.StartsWith(Gallery.FailedSaves, StringComparison.Ordinal)
+        && error.StartsWith("Could not save the game", StringComparison.Ordinal);
 
     private static IEnumerable<Rune> MissingLetters(string text) =>
         text.EnumerateRunes().Where(rune => !Rune.IsWhiteSpace(rune) && !Media.Current.DefaultFont.Covers(rune.Value));

@@ -46,6 +46,22 @@ internal static class MenuWalks
         yield return "about";
     }
 
+    /// <summary>Takes the data folder away and gives it back, each time before a switch of the settings saves.</summary>
+    /// <remarks>The saves in between fail, so its scenes come last and the gallery expects their errors.</remarks>
+    public static IEnumerable<string> Saving(HeadlessGame game)
+    {
+        var folder = game.Device.DataFolder;
+        game.WithProgress(2).InMenu().Press("SettingsTab");
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        game.Press("Vibration");
+        yield return Gallery.FailedSaves + "failing";
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+        game.Press("Vibration");
+        yield return Gallery.FailedSaves + "restored";
+    }
+
     public static IEnumerable<string> Shop(HeadlessGame game)
     {
         game.OpenShop("Stars");

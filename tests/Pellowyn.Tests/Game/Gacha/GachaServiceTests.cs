@@ -88,6 +88,8 @@ public sealed class GachaServiceTests
     {
         public PlayerModel Data { get; } = new();
 
+        public IReadOnlyReactiveProperty<bool> IsFailing { get; } = new ReactiveProperty<bool>(false);
+
         public void Save()
         {
         }

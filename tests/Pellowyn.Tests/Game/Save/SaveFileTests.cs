@@ -64,16 +64,60 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void MissingKeysKeepTheirDefaultsAndCountersOfTheWrongTypeReadAsZero()
+    public void MissingKeysKeepTheirDefaultsAndCostNoCopy()
     {
-        using var game = SavedGames.WithFile(
-            """{"Stars":"many","GoldKeys":null,"SilverKeys":"4","TimeRushAttempts":{"a":[]},"Other":1}""");
+        using var game = SavedGames.WithFile("""{"GoldKeys":2,"Daily":{"Complete":true}}""");
         var data = game.Player;
 
-        Assert.Equal((0, 0, 4, 0), (data.Stars.Value, data.GoldKeys.Value, data.SilverKeys.Value, data.TimeRushAttempts.Value));
-        Assert.Equal(
-            (true, 1, 1, -1), (data.SoundsEnabled, data.Daily.Streak, data.ChaptersUnlocked, data.StagesSinceRateRequest));
+        Assert.Equal((2, true, 1), (data.GoldKeys.Value, data.Daily.Complete, data.Daily.Streak));
+        Assert.Equal((true, 1, -1), (data.SoundsEnabled, data.ChaptersUnlocked, data.StagesSinceRateRequest));
         Assert.Empty(DamagedCopies(game));
+    }
+
+    // Each is valid JSON that the game never writes.
+    [Theory]
+    [InlineData("\"Stars\":3", "\"Stars\":\"3\"")]
+    [InlineData("\"GoldKeys\":4", "\"GoldKeys\":null")]
+    [InlineData("\"TotalMinutes\":12", "\"TotalMinutes\":12.5")]
+    [InlineData("\"NoAds\":true", "\"NoAds\":1")]
+    [InlineData("\"IsNewAnimal\":false", "\"IsNewAnimal\":0")]
+    [InlineData("\"CurrentSkin\":\"RabbitOriginal\"", "\"CurrentSkin\":null")]
+    [InlineData("\"Progress\":[]", "\"Progress\":{}")]
+    [InlineData("\"FinishedTutorials\":[\"FairTutorial\"]", "\"FinishedTutorials\":[\"FairTutorial\",null]")]
+    [InlineData("{\"Count\":15,\"Timestamp\":\"0001-01-01T00:00:00\"}", "[15,\"0001-01-01T00:00:00\"]")]
+    [InlineData("\"Boosters\":{\"Recover\":2,", "\"Boosters\":{\"Recover\":2,\"Recovery\":2,")]
+    [InlineData("\"CommonBanner\":", "\"Common\":")]
+    [InlineData("\"SeenFirstAd\":true,", "\"SeenFirstAd\":true,\"SeenFirstAd\":false,")]
+    [InlineData("\"LastPlayedLevel\":21}", "\"LastPlayedLevel\":21,\"Version\":2}")]
+    public void ARecordThatStraysFromWhatTheGameWritesIsKeptAsideAndTheBackupTakesOver(string sound, string damaged)
+    {
+        var text = FullRecord.Replace(sound, damaged);
+        Assert.NotEqual(FullRecord, text);
+        using var game = SavedGames.WithFile(text);
+        File.WriteAllText(game.SavePath + ".bak", FullRecord.Replace("\"LastPlayedLevel\":21", "\"LastPlayedLevel\":22"));
+
+        game.Providers.Save.Get().Save();
+
+        Assert.Equal([text], DamagedCopies(game));
+        Assert.Equal(22, game.Player.LastPlayedLevel);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void WithNoWholeRecordTheGameGoesOnFromWhatCouldBeReadAndKeepsTheDamagedFile()
+    {
+        // One letter in a name and one in a value: the rest of the progress is worth more than a new game.
+        var text = FullRecord.Replace("\"OpenedChests\":8", "\"OpenedChestr\":8").Replace("\"Stars\":3", "\"Stars\":\"3\"");
+        using var game = SavedGames.WithFile(text);
+        File.WriteAllText(game.SavePath + ".bak", "broken");
+
+        game.Providers.Save.Get().Save();
+        game.Providers.Save.Get().Save();
+
+        var expected = FullRecord.Replace("\"OpenedChests\":8", "\"OpenedChests\":0").Replace("\"Stars\":3,", "\"Stars\":0,");
+        Assert.Equal(expected, File.ReadAllText(game.SavePath));
+        Assert.Equal([text, "broken"], DamagedCopies(game));
+        Assert.Contains(game.Log.Lines, line => line.Contains("Stars, of another type") && line.Contains("OpenedChestr"));
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Pellowyn.GameRuntime;
 using Pellowyn.LocalServices.Reporting;
 using Pellowyn.Playtest;
 using Pellowyn.Playtest.Hosting;
+using Pellowyn.Tests.Game.UI;
 
 namespace Pellowyn.Tests.Game.Save;
 
@@ -21,18 +22,21 @@ public sealed class UnwritableFolderTests : IDisposable
     [SmallDiskTheory]
     [InlineData(Full)]
     [InlineData(ReadOnly)]
-    public void PlayGoesOnWithTheReasonInTheLogAndIsSavedOnceItCanBe(string trouble)
+    public void PlayGoesOnThePlayerIsToldOnceAndTheGameIsSavedOnceItCanBe(string trouble)
     {
         SavedGames.InMenu(passedLevels: 5, options: OnDisk).Dispose();
         Cause(trouble);
         using var game = new HeadlessGame(OnDisk);
         var before = File.ReadAllText(game.SavePath);
+        var told = ShownNotices.Watch(game, "save.failing", "save.restored");
 
         game.OpenStage(level: 6, stage: 1);
         game.Board.Solve();
         game.WaitUntil(() => game.CurrentLevel.Index.Stage == 1 && game.Status == LevelStatus.Started);
         game.Wait(30 * 60);
 
+        // Told when the first save failed, and not at each of the many after it.
+        Assert.Equal(["save.failing"], told);
         Assert.Equal(before, File.ReadAllText(game.SavePath));
         Assert.NotEmpty(game.Log.Errors);
         Assert.All(game.Log.Errors, error => Assert.StartsWith($"Could not save the game in {_disk.Folder}: {trouble}", error));
@@ -45,6 +49,7 @@ public sealed class UnwritableFolderTests : IDisposable
         game.Wait(60);
         Assert.Equal(1, (int)game.SavedFile["Progress"]![5]!["StagesCleared"]!);
         Assert.Equal("31", game.Reported("playtimeMin", "minutes").Last());
+        Assert.Equal(["save.failing", "save.restored"], told);
     }
 
     [SmallDiskTheory]
