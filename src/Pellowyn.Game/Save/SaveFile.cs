@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Platform;
 
 namespace Pellowyn.Save;
 
@@ -44,7 +45,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
     {
         SettleFiles();
         Directory.CreateDirectory(folder);
-        using (var stream = File.Create(_temporaryPath))
+        using (var stream = RegularFile.Open(_temporaryPath, FileMode.Create, FileAccess.Write))
         {
             stream.Write(SaveFormat.Write(data));
             stream.Flush(flushToDisk: true);
@@ -79,7 +80,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
         try
         {
             List<string> losses = [];
-            var data = SaveFormat.Read(File.ReadAllText(path), animalConfig, losses);
+            var data = SaveFormat.Read(RegularFile.ReadAllText(path), animalConfig, losses);
             if (losses.Count > 0)
             {
                 Log.Warning($"{path} was read without {string.Join(", ", losses)}.");
