@@ -37,6 +37,8 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
             }
         }
 
+        NoteObstacle(_temporaryPath);
+        NoteObstacle(_backupPath);
         Attempt("keep a copy of the damaged save", SettleFiles);
         return data;
     }
@@ -94,6 +96,16 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig)
             Log.Warning($"{path} can't be used: {error.Message}");
             _toKeepAside.Add(path);
             return null;
+        }
+    }
+
+    /// <summary>Notes a folder, a pipe or anything else but a file where a save writes, which would fail every save.</summary>
+    private void NoteObstacle(string path)
+    {
+        if (Path.Exists(path) && !RegularFile.Exists(path) && !_toKeepAside.Contains(path))
+        {
+            Log.Warning($"{path} is in the way of saving: it is not a file.");
+            _toKeepAside.Add(path);
         }
     }
 

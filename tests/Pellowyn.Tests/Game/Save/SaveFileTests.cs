@@ -127,6 +127,34 @@ public sealed class SaveFileTests
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(".tmp", AFolder)]
+    [InlineData(".tmp", APipe)]
+    [InlineData(".bak", AFolder)]
+    [InlineData(".bak", APipe)]
+    public void WhatStandsWhereTheTemporaryFileOrTheBackupGoesIsKeptAsideAndEverySaveIsMade(string suffix, string what)
+    {
+        using var game = SavedGames.WithFile(FullRecord);
+        var obstacle = game.SavePath + suffix;
+        Place(what, obstacle);
+
+        // Read back within the limit too, since a pipe may have been moved where the record should be.
+        Within(
+            () =>
+            {
+                game.Assets.Resources.GoldKey.Receive(1);
+                game.Assets.Resources.GoldKey.Receive(1);
+                Assert.Equal(FullRecord.Replace("\"GoldKeys\":4", "\"GoldKeys\":6"), File.ReadAllText(game.SavePath));
+                Assert.Equal(FullRecord.Replace("\"GoldKeys\":4", "\"GoldKeys\":5"), File.ReadAllText(game.SavePath + ".bak"));
+            },
+            obstacle,
+            game.SavePath,
+            game.SavePath + ".bak");
+
+        Assert.Equal([what], Directory.GetFileSystemEntries(game.Device.DataFolder, "save.damaged-*").Select(Describe));
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void WithNothingUsableANewGameBeginsAndEveryDamagedFileIsKept()
     {
@@ -162,6 +190,7 @@ public sealed class SaveFileTests
     public void AFailedWriteIsLoggedAndLosesNeitherTheFileNorTheChange()
     {
         using var game = SavedGames.WithFile(FullRecord);
+        game.Providers.Save.Get();
         var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
 
         game.Assets.Resources.GoldKey.Receive(1);
