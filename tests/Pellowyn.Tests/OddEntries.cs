@@ -42,7 +42,7 @@ internal static class OddEntries
         Directory.Exists(path) ? AFolder : new FileInfo(path).Length == 0 ? APipe : File.ReadAllText(path);
 
     /// <summary>Runs the action, and fails it if it takes longer than <see cref="Limit"/>.</summary>
-    /// <param name="pipes">Opened at both ends from twice the limit on, so that a wait on one fails the test, not hangs it.</param>
+    /// <param name="pipes">Opened at both ends from twice the limit on, so that a wait on one fails the test, not hangs.</param>
     public static void Within(Action action, params string[] pipes)
     {
         using var freeing = new Timer(_ => Array.ForEach(pipes, Free), null, 2 * Limit, Limit);
