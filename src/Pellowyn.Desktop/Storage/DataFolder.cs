@@ -14,14 +14,25 @@ internal sealed class DataFolder : IDisposable
     private readonly FileStream? _lock;
 
     /// <summary>Claims the folder. One that can't be written is no reason not to play.</summary>
-    /// <exception cref="StartException">Another copy of the game has it.</exception>
+    /// <exception cref="StartException">Another copy of the game has it, or it can't be told whether one has.</exception>
     public DataFolder(string location)
     {
         Location = location;
         try
         {
             Directory.CreateDirectory(location);
-            _lock = new FileStream(PathOf(LockFile), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var lockPath = PathOf(LockFile);
+
+            // Opening a pipe there would wait for good, and nothing but a file there would keep a second copy out.
+            if (Path.Exists(lockPath) && !RegularFile.Exists(lockPath))
+            {
+                throw new StartException(
+                    $"{lockPath} is not a file, and only a file there keeps a second copy off the same progress. "
+                    + "Remove it, and start again.");
+            }
+
+            // The runtime's own open takes the lock that every copy of the game, older ones too, takes.
+            _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException exception) when (LockedCodes.Contains(exception.HResult))
         {
@@ -45,18 +56,20 @@ internal sealed class DataFolder : IDisposable
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 
     /// <summary>The installation's random identifier, made now if there is none or it is damaged.</summary>
+    /// <remarks>Where it can't be kept, as where something other than a file has its place, it lasts for the run.</remarks>
     public string LoadIdentifier(ILog log)
     {
         var path = PathOf(IdentifierFile);
         var fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            if (Path.Exists(path) && Guid.TryParse(RegularFile.ReadAllText(path), out var kept))
             {
                 return kept.ToString("N");
             }
 
-            File.WriteAllText(path, fresh);
+            using var file = new StreamWriter(RegularFile.Open(path, FileMode.Create, FileAccess.Write));
+            file.Write(fresh);
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {

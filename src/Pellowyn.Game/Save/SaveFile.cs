@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pellowyn.Data.Configs;
 using Pellowyn.Engine;
+using Pellowyn.Engine.Platform;
 
 namespace Pellowyn.Save;
 
@@ -39,6 +40,8 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaCo
             }
         }
 
+        NoteObstacle(_temporaryPath);
+        NoteObstacle(_backupPath);
         Attempt("keep a copy of the damaged save", SettleFiles);
         return data;
     }
@@ -49,7 +52,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaCo
     {
         SettleFiles();
         Directory.CreateDirectory(folder);
-        using (var stream = File.Create(_temporaryPath))
+        using (var stream = RegularFile.Open(_temporaryPath, FileMode.Create, FileAccess.Write))
         {
             stream.Write(SaveFormat.Write(data));
             stream.Flush(flushToDisk: true);
@@ -87,7 +90,7 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaCo
         try
         {
             List<string> losses = [];
-            var data = SaveFormat.Read(File.ReadAllText(path), animalConfig, gachaConfig, losses);
+            var data = SaveFormat.Read(RegularFile.ReadAllText(path), animalConfig, gachaConfig, losses);
             if (losses.Count > 0)
             {
                 Log.Warning($"{path} was read without {string.Join(", ", losses)}.");
@@ -101,6 +104,16 @@ internal sealed class SaveFile(string folder, AnimalConfig animalConfig, GachaCo
             Log.Warning($"{path} can't be used: {error.Message}");
             _toKeepAside.Add(path);
             return null;
+        }
+    }
+
+    /// <summary>Notes a folder, a pipe or anything else but a file where a save writes, which would fail every save.</summary>
+    private void NoteObstacle(string path)
+    {
+        if (Path.Exists(path) && !RegularFile.Exists(path) && !_toKeepAside.Contains(path))
+        {
+            Log.Warning($"{path} is in the way of saving: it is not a file.");
+            _toKeepAside.Add(path);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Pellowyn.Engine.Platform;
 
 namespace Pellowyn.LocalServices.Storage;
 
@@ -14,8 +15,9 @@ public sealed class CappedFile(string path, int maxBytes, Action<string> onTroub
         {
             Append(Encoding.UTF8.GetBytes(line + "\n"));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Whatever the file turns out to be, the line is only lost, and the game goes on.
             if (!_hasReportedTrouble)
             {
                 _hasReportedTrouble = true;
@@ -31,7 +33,7 @@ public sealed class CappedFile(string path, int maxBytes, Action<string> onTroub
             return;
         }
 
-        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        using var file = RegularFile.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, bufferSize: 0);
         if (file.Length + line.Length > maxBytes)
         {
             KeepNewerHalf(file);

@@ -3,10 +3,12 @@ using Pellowyn.Analytics;
 using Pellowyn.Analytics.AnalyticsNetworks;
 using Pellowyn.Analytics.AnalyticsProviders;
 using Pellowyn.Engine.Scenes;
+using Pellowyn.GameRuntime;
 using Pellowyn.LocalServices.Reporting;
 using Pellowyn.Outside.Advertising;
 using Pellowyn.Outside.Reporting;
 using Pellowyn.Playtest;
+using static Pellowyn.Tests.OddEntries;
 
 namespace Pellowyn.Tests.Game.Analytics;
 
@@ -132,15 +134,30 @@ public sealed class AnalyticsTests
         Assert.Equal(["1"], game.Reported("startGame", "sessionNumber"));
     }
 
-    [Fact]
-    public void AFileThatCannotBeWrittenCostsOneWarningAndNoOtherService()
+    [Theory]
+    [InlineData(LocalMetrics.FileName, AFolder, LocalInsights.FileName)]
+    [InlineData(LocalMetrics.FileName, APipe, LocalInsights.FileName)]
+    [InlineData(LocalInsights.FileName, APipe, LocalMetrics.FileName)]
+    public void AFileThatCannotBeWrittenCostsOneWarningAndNeitherAnotherServiceNorTheStage(
+        string file, string what, string other)
     {
-        using var game = new HeadlessGame();
-        Directory.CreateDirectory(Path.Combine(game.Device.DataFolder, LocalMetrics.FileName));
-        game.Step(2);
+        using var game = SavedGames.InMenu(passedLevels: 5);
+        var path = Path.Combine(game.Device.DataFolder, file);
+        Place(what, path);
 
-        Assert.Single(game.Log.Lines, line => line.StartsWith("Can't write", StringComparison.Ordinal));
-        Assert.Contains(game.Recorded(LocalInsights.FileName), entry => entry.Name == "startGame");
+        Within(
+            () =>
+            {
+                game.OpenStage(level: 6, stage: 1);
+                game.Board.Solve();
+                game.WaitUntil(() => game.Status == LevelStatus.Passed);
+            },
+            path);
+
+        Assert.Single(game.Log.Lines, line => line == $"Can't write {path}: {file} is not a file.");
+        Assert.Equal(1, (int)game.SavedFile["Progress"]![5]!["StagesCleared"]!);
+        Assert.Contains(game.Recorded(other), entry => entry.Name == "levelComplete");
+        Assert.Equal(what, Describe(path));
         Assert.Empty(game.Log.Errors);
     }
 

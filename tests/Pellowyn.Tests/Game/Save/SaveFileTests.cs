@@ -1,17 +1,12 @@
-using System.Diagnostics;
 using System.Text;
 using Pellowyn.Data.Entities;
 using Pellowyn.Playtest;
+using static Pellowyn.Tests.OddEntries;
 
 namespace Pellowyn.Tests.Game.Save;
 
 public sealed class SaveFileTests
 {
-    private const string Nothing = "nothing";
-    private const string AFolder = "a folder";
-    private const string APipe = "a pipe";
-    private static readonly TimeSpan PipeDeadline = TimeSpan.FromSeconds(2);
-
     // Every member has a value of its own, so one that is dropped, renamed or moved shows.
     private static readonly string FullRecord = """
         {"Progress":[{"StagesCleared":3,"Stars":1},{"StagesCleared":1,"Stars":0}],"UnlockedAnimals":{
@@ -162,12 +157,7 @@ public sealed class SaveFileTests
         }
 
         Place(save, game.SavePath);
-        using (save == APipe ? Unblocking(game.SavePath) : null)
-        {
-            var clock = Stopwatch.StartNew();
-            game.Providers.Save.Get();
-            Assert.InRange(clock.Elapsed, TimeSpan.Zero, PipeDeadline);
-        }
+        Within(() => game.Providers.Save.Get(), game.SavePath);
 
         game.Assets.Resources.GoldKey.Receive(1);
         game.Assets.Resources.GoldKey.Receive(1);
@@ -178,6 +168,34 @@ public sealed class SaveFileTests
         var keptAside = Directory.GetFileSystemEntries(game.Device.DataFolder, "save.damaged-*");
         Assert.Equal(save == Nothing ? 0 : 1, keptAside.Length);
         Assert.Equal(save, keptAside.Select(Describe).SingleOrDefault(Nothing));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(".tmp", AFolder)]
+    [InlineData(".tmp", APipe)]
+    [InlineData(".bak", AFolder)]
+    [InlineData(".bak", APipe)]
+    public void WhatStandsWhereTheTemporaryFileOrTheBackupGoesIsKeptAsideAndEverySaveIsMade(string suffix, string what)
+    {
+        using var game = SavedGames.WithFile(FullRecord);
+        var obstacle = game.SavePath + suffix;
+        Place(what, obstacle);
+
+        // Read back within the limit too, since a pipe may have been moved where the record should be.
+        Within(
+            () =>
+            {
+                game.Assets.Resources.GoldKey.Receive(1);
+                game.Assets.Resources.GoldKey.Receive(1);
+                Assert.Equal(FullRecord.Replace("\"GoldKeys\":4", "\"GoldKeys\":6"), File.ReadAllText(game.SavePath));
+                Assert.Equal(FullRecord.Replace("\"GoldKeys\":4", "\"GoldKeys\":5"), File.ReadAllText(game.SavePath + ".bak"));
+            },
+            obstacle,
+            game.SavePath,
+            game.SavePath + ".bak");
+
+        Assert.Equal([what], Directory.GetFileSystemEntries(game.Device.DataFolder, "save.damaged-*").Select(Describe));
         Assert.Empty(game.Log.Errors);
     }
 
@@ -216,6 +234,7 @@ public sealed class SaveFileTests
     public void AFailedWriteIsLoggedAndLosesNeitherTheFileNorTheChange()
     {
         using var game = SavedGames.WithFile(FullRecord);
+        game.Providers.Save.Get();
         var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
 
         game.Assets.Resources.GoldKey.Receive(1);
@@ -256,50 +275,6 @@ public sealed class SaveFileTests
         Assert.Equal(["Sheep", "Cat"], game.SavedFile["UnlockedAnimals"]!.AsObject().Select(animal => animal.Key));
         Assert.Equal(["Sheep_Original", "Cat_Original"], game.Events("newAnimalCollect").Select(report => report["animal"]));
     }
-
-    /// <summary>Puts a file of this text, a folder or a named pipe at the path, or nothing.</summary>
-    private static void Place(string what, string path)
-    {
-        switch (what)
-        {
-            case Nothing:
-                break;
-            case AFolder:
-                Directory.CreateDirectory(path);
-                break;
-            case APipe:
-                using (var maker = Process.Start("mkfifo", [path]))
-                {
-                    maker.WaitForExit();
-                    Assert.Equal(0, maker.ExitCode);
-                }
-
-                break;
-            default:
-                File.WriteAllText(path, what);
-                break;
-        }
-    }
-
-    /// <summary>What <see cref="Place"/> put there, told without opening a pipe.</summary>
-    private static string Describe(string path) =>
-        Directory.Exists(path) ? AFolder : new FileInfo(path).Length == 0 ? APipe : File.ReadAllText(path);
-
-    /// <summary>Opens the pipe for writing at every deadline, so that a reader stuck on it can't hang the test.</summary>
-    private static Timer Unblocking(string pipe) => new(
-        _ =>
-        {
-            try
-            {
-                using var writer = new FileStream(pipe, FileMode.Open, FileAccess.Write);
-            }
-            catch (FileNotFoundException)
-            {
-            }
-        },
-        null,
-        PipeDeadline,
-        PipeDeadline);
 
     private static IEnumerable<string> DamagedCopies(HeadlessGame game) =>
         Directory.GetFiles(game.Device.DataFolder, "save.damaged-*").Order().Select(File.ReadAllText);
