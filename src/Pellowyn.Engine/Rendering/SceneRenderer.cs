@@ -148,7 +148,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Finds where this frame differs from the last: the old and the new bounds of each command that changed, of each
-    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest.
+    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest or began to change.
     /// </summary>
     private void FindDamage(SKRectI viewport, bool isWhole)
     {
@@ -175,8 +175,8 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            // A picture that comes to rest is drawn on whole pixels from then on.
-            if (!isInOrder || item.Clip != before.Clip || item.IsStill)
+            // A still renderer's pictures are drawn sharp where they lie and a moving one's filtered, each all over.
+            if (!isInOrder || item.Clip != before.Clip || item.IsStill != before.IsStill)
             {
                 _damage.Add(before.Bounds);
                 _damage.Add(item.Bounds);
