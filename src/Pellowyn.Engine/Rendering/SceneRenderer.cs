@@ -352,8 +352,9 @@ public sealed class SceneRenderer : IDisposable
         var outside = canvas.Save();
         _damage.ClipTo(canvas);
 
-        // What is drawn anew over the last frame is drawn as on a fresh surface, whatever that frame left there.
-        if (!isFresh)
+        // What is drawn anew over the last frame is drawn as on a fresh surface, whatever that frame left there, unless
+        // the first picture drawn is opaque over all of it and replaces those pixels anyway.
+        if (!isFresh && !StartsOpaqueOverDamage(items))
         {
             canvas.Clear(SKColors.Black);
         }
@@ -407,6 +408,19 @@ public sealed class SceneRenderer : IDisposable
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    private bool StartsOpaqueOverDamage(ReadOnlySpan<DrawnItem> items)
+    {
+        if (items.IsEmpty || _drawn.CommandsOf(items[0]) is not [var first, ..])
+        {
+            return false;
+        }
+
+        var clip = items[0].Clip;
+        var insideClip = new SKRectI(
+            (int)MathF.Ceiling(clip.Left), (int)MathF.Ceiling(clip.Top), (int)MathF.Floor(clip.Right), (int)MathF.Floor(clip.Bottom));
+        return _damage.LiesWithin(SKRectI.Intersect(Painter.OpaquePixels(first), insideClip));
     }
 
     /// <summary>Says whether the rasters were let go of, for a new scale, so that every picture is drawn anew.</summary>

@@ -269,6 +269,27 @@ public sealed class DrawingTests
         Assert.Null(kept.Difference(after, redrawn.Draw()));
     }
 
+    // A star moves over a backdrop; only one that is opaque and upright replaces what lay under the damage without a clear.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1, 2)]
+    public void WhatMovesOverABackdropIsDrawnOverTheBackdropAlone(float alpha, float turn)
+    {
+        using var bench = new Workbench();
+        var backdrop = bench.Canvas.AddImage("backdrops/snow-board", Place.Fill());
+        (backdrop.Alpha, backdrop.Transform.Rotation) = (alpha, turn);
+        var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(200));
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            star.Transform.AnchoredPosition += new Vector2(37, 0);
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+    }
+
     // Two overlapping stars of one renderer rest half a pixel off the grid, drawn sharp there; then one of them starts to move
     // and its neighbour, no longer still, is drawn filtered, which must reach past the mover's damage or leave a seam.
     [Theory]
