@@ -90,6 +90,20 @@ internal sealed class DamagedArea : IDisposable
         return false;
     }
 
+    /// <summary>Whether all of the damage lies within the area.</summary>
+    public bool LiesWithin(SKRectI area)
+    {
+        foreach (var rect in Rects)
+        {
+            if (!area.Contains(rect))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Whether the area is partly damaged, in pixels that no one rectangle holds all of.</summary>
     public bool Cuts(SKRect area)
     {

@@ -6,12 +6,18 @@ using Pellowyn.Engine.UI;
 namespace Pellowyn.Engine.Rendering;
 
 /// <summary>The running components of one kind in the order they lie on the screen; drawing and touch share it.</summary>
-internal sealed class DrawList<T>
+/// <param name="mayHold">Whether an object or those below it may have a component of the kind; the walk passes by those that can't.</param>
+internal sealed class DrawList<T>(Func<SceneObject, bool> mayHold)
     where T : Component
 {
     private readonly List<DrawItem> _items = [];
     private readonly List<long> _keys = [];
     private readonly List<DrawItem> _sorted = [];
+
+    public DrawList()
+        : this(static _ => true)
+    {
+    }
 
     /// <summary>The items from the back to the front, valid until the next call.</summary>
     public ReadOnlySpan<DrawItem> Collect()
@@ -48,7 +54,7 @@ internal sealed class DrawList<T>
         var children = parent.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].IsActive)
+            if (children[i].IsActive && mayHold(children[i]))
             {
                 Visit(children[i], inherited);
             }

@@ -198,6 +198,24 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pixels that the command paints opaque, whatever lay beneath: those well inside an upright picture that has no
+    /// clear pixel, drawn at full opacity. None for any other command.
+    /// </summary>
+    internal static SKRectI OpaquePixels(in DrawCommand command)
+    {
+        if (command is not { Kind: CommandKind.Image, Target: Raster { Image.AlphaType: SKAlphaType.Opaque }, Color.Alpha: 255 }
+            || command.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 })
+        {
+            return SKRectI.Empty;
+        }
+
+        // Put on whole pixels, a still picture may lie that much beside where it would be drawn between them.
+        var inner = Covered(command.Matrix.MapRect(command.Area));
+        inner.Inflate(-(int)MathF.Ceiling(OnGridLeeway + UnseenMove), -(int)MathF.Ceiling(OnGridLeeway + UnseenMove));
+        return inner;
+    }
+
     private static SKRect Oval(Vector2 center, float radius) =>
         new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
 

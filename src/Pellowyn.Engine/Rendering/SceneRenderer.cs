@@ -154,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Finds where this frame differs from the last: the old and the new bounds of each command that changed, of each
-    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest.
+    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest or began to change.
     /// </summary>
     private void FindDamage(SKRectI viewport, bool isWhole)
     {
@@ -181,9 +181,9 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            // A picture that comes to rest is drawn on whole pixels from then on, and one that moves again, if only to be
-            // held where it was, no longer is.
-            if (!isInOrder || item.Clip != before.Clip || item.IsStill || before.IsStill)
+            // A still renderer's pictures are drawn sharp where they lie and a moving one's filtered, each all over, so one
+            // that comes to rest or moves again, if only to be held where it was, is drawn anew whole.
+            if (!isInOrder || item.Clip != before.Clip || item.IsStill != before.IsStill)
             {
                 _damage.Add(before.Bounds);
                 _damage.Add(item.Bounds);
@@ -359,8 +359,9 @@ public sealed class SceneRenderer : IDisposable
         var outside = canvas.Save();
         _damage.ClipTo(canvas);
 
-        // What is drawn anew over the last frame is drawn as on a fresh surface, whatever that frame left there.
-        if (!isFresh)
+        // What is drawn anew over the last frame is drawn as on a fresh surface, whatever that frame left there, unless
+        // the first picture drawn is opaque over all of it and replaces those pixels anyway.
+        if (!isFresh && !StartsOpaqueOverDamage(items))
         {
             canvas.Clear(SKColors.Black);
         }
@@ -414,6 +415,19 @@ public sealed class SceneRenderer : IDisposable
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    private bool StartsOpaqueOverDamage(ReadOnlySpan<DrawnItem> items)
+    {
+        if (items.IsEmpty || _drawn.CommandsOf(items[0]) is not [var first, ..])
+        {
+            return false;
+        }
+
+        var clip = items[0].Clip;
+        var insideClip = new SKRectI(
+            (int)MathF.Ceiling(clip.Left), (int)MathF.Ceiling(clip.Top), (int)MathF.Floor(clip.Right), (int)MathF.Floor(clip.Bottom));
+        return _damage.LiesWithin(SKRectI.Intersect(Painter.OpaquePixels(first), insideClip));
     }
 
     /// <summary>Says whether the rasters were let go of, for a new scale, so that every picture is drawn anew.</summary>

@@ -56,6 +56,8 @@ public abstract class Component
         }
     }
 
+    internal bool HadFirstFrame => _hadFirstFrame;
+
     internal bool TryRunFirstFrame()
     {
         if (_hadFirstFrame || !IsRunning)

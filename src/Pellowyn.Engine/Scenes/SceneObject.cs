@@ -1,4 +1,5 @@
 using Pellowyn.Engine.Async;
+using Pellowyn.Engine.UI;
 
 namespace Pellowyn.Engine.Scenes;
 
@@ -56,6 +57,12 @@ public sealed class SceneObject
 
     internal bool IsKeptAcrossScenes { get; private set; }
 
+    /// <summary>How many layout controllers this object and those below it have, so that layout passes by the branches with none.</summary>
+    internal int LayoutsBelow { get; private set; }
+
+    /// <summary>How many touch areas this object and those below it have, so that finding touches passes by the branches with none.</summary>
+    internal int TouchAreasBelow { get; private set; }
+
     /// <summary>Makes an empty object at the top of the current scene.</summary>
     public static SceneObject Create(string name) => Runtime.Current.World.Root.AddChild(name);
 
@@ -71,6 +78,8 @@ public sealed class SceneObject
     {
         component.AttachTo(this);
         _components.Add(component);
+        CountBelow(component is ILayoutController ? 1 : 0, component is TouchArea ? 1 : 0);
+
         component.Refresh();
         return component;
     }
@@ -120,9 +129,11 @@ public sealed class SceneObject
         }
 
         var placement = keepWorldPlacement ? Transform.WorldPlacement : default;
+        _parent?.CountBelow(-LayoutsBelow, -TouchAreasBelow);
         _parent?._children.Remove(this);
         _parent = parent;
         parent._children.Add(this);
+        parent.CountBelow(LayoutsBelow, TouchAreasBelow);
         if (keepWorldPlacement)
         {
             Transform.WorldPlacement = placement;
@@ -160,7 +171,16 @@ public sealed class SceneObject
             member._destruction?.CancelAndLog();
         }
 
+        _parent?.CountBelow(-LayoutsBelow, -TouchAreasBelow);
         _parent?._children.Remove(this);
+    }
+
+    private void CountBelow(int layouts, int touchAreas)
+    {
+        for (var at = this; at is not null && (layouts, touchAreas) != (0, 0); at = at._parent)
+        {
+            (at.LayoutsBelow, at.TouchAreasBelow) = (at.LayoutsBelow + layouts, at.TouchAreasBelow + touchAreas);
+        }
     }
 
     private void Collect(List<SceneObject> subtree)

@@ -7,6 +7,9 @@ public sealed class World
 {
     private readonly Dictionary<string, Action> _scenes = [];
     private readonly List<Component> _components = [];
+
+    /// <summary>The components that have yet to run their first frame, in creation order, so that a still frame looks at none.</summary>
+    private readonly List<Component> _beforeFirstFrame = [];
     private readonly List<SceneObject> _doomed = [];
     private SceneLoad? _pendingLoad;
 
@@ -35,7 +38,11 @@ public sealed class World
     public IEnumerable<T> FindAll<T>()
         where T : class => Root.FindAll<T>();
 
-    internal void Register(Component component) => _components.Add(component);
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        _beforeFirstFrame.Add(component);
+    }
 
     internal void Doom(SceneObject target) => _doomed.Add(target);
 
@@ -61,12 +68,14 @@ public sealed class World
         do
         {
             hasRunAny = false;
-            for (var i = 0; i < _components.Count; i++)
+            for (var i = 0; i < _beforeFirstFrame.Count; i++)
             {
-                hasRunAny |= _components[i].TryRunFirstFrame();
+                hasRunAny |= _beforeFirstFrame[i].TryRunFirstFrame();
             }
         }
         while (hasRunAny);
+
+        _beforeFirstFrame.RemoveAll(static component => component.HadFirstFrame || !component.IsAlive);
     }
 
     internal void RunFrames() => Notify(static component => component.RunFrame());
@@ -93,6 +102,7 @@ public sealed class World
 
         _doomed.Clear();
         _components.RemoveAll(static component => !component.IsAlive);
+        _beforeFirstFrame.RemoveAll(static component => !component.IsAlive);
     }
 
     internal void DestroyAll()

@@ -11,7 +11,7 @@ public sealed class EventSystem : Component
     /// <summary>Screen pixels that a finger must travel before it scrolls and no longer clicks.</summary>
     private const float DragThreshold = 24;
 
-    private readonly DrawList<TouchArea> _areas = new();
+    private readonly DrawList<TouchArea> _areas = new(static node => node.TouchAreasBelow > 0);
     private Touch? _finger;
     private Vector2 _pressPosition;
     private TouchArea? _pressed;

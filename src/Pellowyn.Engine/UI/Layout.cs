@@ -34,7 +34,7 @@ public abstract class Layout : Component, ILayoutController
     {
         for (var i = 0; i < root.Children.Count; i++)
         {
-            if (root.Children[i].IsActive)
+            if (root.Children[i] is { IsActive: true, LayoutsBelow: > 0 })
             {
                 Rebuild(root.Children[i]);
             }

@@ -34,11 +34,27 @@ internal static class Gallery
     {
         foreach (var walk in Walks)
         {
-            using var game = new HeadlessGame(new HostOptions { Language = language });
-            foreach (var scene in walk(game))
+            Walk(walk, language, (game, scenes) =>
             {
-                look(game, scene);
-            }
+                foreach (var scene in scenes)
+                {
+                    look(game, scene);
+                }
+            });
         }
+    }
+
+    /// <summary>
+    /// Plays each walk in a game of its own, the walks side by side; <paramref name="play"/> takes the game through the
+    /// scenes of its walk, which it reaches one by one as it goes.
+    /// </summary>
+    public static void WalkSideBySide(Action<HeadlessGame, IEnumerable<string>> play, string language = "en") =>
+        Parallel.ForEach(Walks, walk => Walk(walk, language, play));
+
+    private static void Walk(
+        Func<HeadlessGame, IEnumerable<string>> walk, string language, Action<HeadlessGame, IEnumerable<string>> play)
+    {
+        using var game = new HeadlessGame(new HostOptions { Language = language });
+        play(game, walk(game));
     }
 }

@@ -269,10 +269,67 @@ public sealed class DrawingTests
         Assert.Null(kept.Difference(after, redrawn.Draw()));
     }
 
+    // A star moves over a backdrop; only one that is opaque and upright replaces what lay under the damage without a clear.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1, 2)]
+    public void WhatMovesOverABackdropIsDrawnOverTheBackdropAlone(float alpha, float turn)
+    {
+        using var bench = new Workbench();
+        var backdrop = bench.Canvas.AddImage("backdrops/snow-board", Place.Fill());
+        (backdrop.Alpha, backdrop.Transform.Rotation) = (alpha, turn);
+        var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(200));
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            star.Transform.AnchoredPosition += new Vector2(37, 0);
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+    }
+
+    // Two overlapping stars of one renderer rest half a pixel off the grid, drawn sharp there; then one of them starts to move
+    // and its neighbour, no longer still, is drawn filtered, which must reach past the mover's damage or leave a seam.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARendererWhoseStillnessChangesIsDrawnAnewWhole(bool keepsLayers)
+    {
+        using var bench = new Workbench();
+        var pair = bench.Canvas.AddBox("Pair", Place.Middle.Sized(1)).Add(new Pair());
+        using var kept = new Picture(keepsLayers, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        foreach (var shift in (float[])[0, 0, 0, 7.3f, 14.6f, 14.6f, 14.6f])
+        {
+            pair.Shift = shift;
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
+    }
+
     /// <summary>A smoothed stroke, which a clip cutting it would smooth otherwise than it is smoothed whole.</summary>
     private sealed class Ring : Renderer
     {
         protected internal override void Draw(Painter painter) =>
             painter.DrawArc(Vector2.Zero, 80, 0, 360, 30, Color.FromRgb(0x3060C0));
+    }
+
+    /// <summary>Two stars half a pixel off the grid, the second moved to the right by <see cref="Shift"/>.</summary>
+    private sealed class Pair : Renderer
+    {
+        private const float HalfPixel = 1;
+
+        private static readonly Vector2 Size = new(300);
+
+        public float Shift { get; set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            var star = Media.Sprite("icons/star");
+            painter.DrawSprite(star, Rect.Around(new Vector2(HalfPixel - 100, 0), Size));
+            painter.DrawSprite(star, Rect.Around(new Vector2(HalfPixel + 100, 0), Size), Matrix3x2.CreateTranslation(Shift, 0), Color.White);
+        }
     }
 }

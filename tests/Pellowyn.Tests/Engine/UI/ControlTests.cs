@@ -60,6 +60,26 @@ public sealed class ControlTests
         Assert.Equal(expected, clicks);
     }
 
+    // The column's rows, once laid out, lie above and below its middle; before, both lie around it.
+    [Fact]
+    public void ABranchBuiltApartAndThenPutIntoTheSceneIsLaidOutAndTouched()
+    {
+        using var bench = new Workbench();
+        var clicks = 0;
+        var column = Place.Middle.Sized(400, 900).ApplyTo(new SceneObject("Column"));
+        column.Add(new ColumnLayout());
+        for (var i = 0; i < 2; i++)
+        {
+            column.AddBareButton("Row", Place.Middle.Sized(400, 400)).Clicks.Subscribe(_ => clicks++);
+        }
+
+        column.SetParent(bench.Canvas);
+        bench.Step();
+        bench.Tap(ScreenPoint.FromEngine(Middle - new Vector2(0, 350)));
+
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void AListScrollsByDragAndWheelWithoutClickingAndStaysWithinItsEnds()
     {
