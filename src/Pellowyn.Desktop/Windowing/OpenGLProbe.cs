@@ -26,6 +26,9 @@ internal static partial class OpenGLProbe
     private const string InGroupOfItsOwn = "setsid";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
+    // How long a copy whose output has ended is given to exit, so that its exit code can tell why it said nothing.
+    private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(0.5);
+
     /// <summary>Starts the copy, which answers while this process connects to the display; none if it can't start.</summary>
     public static Process? Start()
     {
@@ -76,6 +79,12 @@ internal static partial class OpenGLProbe
                 // A copy that ended well has written its answer, though it may still be on its way.
                 var rest = patience - clock.Elapsed;
                 said.Wait(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
+            }
+            else if (said.IsCompletedSuccessfully && said.Result is null)
+            {
+                // An output that ends without an answer is most often a copy that is ending, whose exit tells why.
+                var rest = patience - clock.Elapsed;
+                exited.Wait(rest < ExitGrace ? (rest > TimeSpan.Zero ? rest : TimeSpan.Zero) : ExitGrace);
             }
 
             var verdict = (said.IsCompletedSuccessfully ? said.Result : null, probe.HasExited ? probe.ExitCode : 0) switch
