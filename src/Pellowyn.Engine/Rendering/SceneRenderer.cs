@@ -43,6 +43,8 @@ public sealed class SceneRenderer : IDisposable
     private int _steadyFrames;
     private SKRectI _lastViewport;
 
+    static SceneRenderer() => PrepareDrawing();
+
     /// <summary>Whether unchanged runs are kept as layers; without, every renderer is drawn every frame, to the same pixels.</summary>
     public bool KeepsLayers { get; init; } = true;
 
@@ -94,6 +96,13 @@ public sealed class SceneRenderer : IDisposable
 
         _painter.Rasters.EndFrame();
     }
+
+    /// <summary>Has Skia draw with its routines for this very processor, up to twice as quick as those it starts with.</summary>
+    /// <remarks>
+    /// The first renderer does it. Whatever draws before then while another thread may draw too must call it first, since a
+    /// switch in the midst of a drawing could mix the two kinds.
+    /// </remarks>
+    public static void PrepareDrawing() => SKGraphics.Init();
 
     public void Dispose()
     {
