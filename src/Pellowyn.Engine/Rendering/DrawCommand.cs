@@ -10,6 +10,7 @@ namespace Pellowyn.Engine.Rendering;
 /// <param name="Area">The target rectangle; a line's ends as left, top and right, bottom.</param>
 /// <param name="Extra">A sliced image's middle, a rounded rectangle's radius, or an arc's start and sweep.</param>
 /// <param name="Bounds">The surface's pixels that it may touch.</param>
+/// <param name="RasterScale">The scale that a picture's raster was asked for, at which a still picture is drawn exactly.</param>
 internal readonly record struct DrawCommand(
     CommandKind Kind,
     SKMatrix Matrix,
@@ -20,7 +21,8 @@ internal readonly record struct DrawCommand(
     SKRect Area,
     SKRect Extra,
     bool IsReduced,
-    SKRect Bounds)
+    SKRect Bounds,
+    float RasterScale = 0)
 {
     public bool Equals(DrawCommand other) =>
         Kind == other.Kind
@@ -31,7 +33,8 @@ internal readonly record struct DrawCommand(
         && ReferenceEquals(Filter, other.Filter)
         && Area.Equals(other.Area)
         && Extra.Equals(other.Extra)
-        && IsReduced == other.IsReduced;
+        && IsReduced == other.IsReduced
+        && RasterScale.Equals(other.RasterScale);
 
     public override int GetHashCode() => HashCode.Combine(Kind, Matrix, Color, Area);
 

@@ -163,15 +163,7 @@ public sealed class Painter : IDisposable
                 PlayImage(canvas, command, offset, isStill);
                 break;
             case CommandKind.SlicedImage:
-                var middle = command.Extra;
-                _imagePaint.Color = command.Color;
-                _imagePaint.ColorFilter = command.Filter;
-                canvas.DrawImageNinePatch(
-                    (SKImage)command.Target!,
-                    new SKRectI((int)middle.Left, (int)middle.Top, (int)middle.Right, (int)middle.Bottom),
-                    command.Area,
-                    SKFilterMode.Linear,
-                    _imagePaint);
+                PlaySliced(canvas, command, isStill);
                 break;
             case CommandKind.Rect:
                 canvas.DrawRect(command.Area, ShapePaint(command));
@@ -245,6 +237,17 @@ public sealed class Painter : IDisposable
     /// <summary>The space of a picture, whose y grows downwards from its top-left corner.</summary>
     private static Matrix3x2 Downwards(Vector2 topLeft, Vector2 scale) => new(scale.X, 0, 0, -scale.Y, topLeft.X, topLeft.Y);
 
+    /// <summary>The part of a nine-slice picture's raster that stretches both ways.</summary>
+    private static SKRect MiddleOf(Raster raster)
+    {
+        var (slice, pixels) = (raster.Sprite.Slice!.Value, raster.Scale);
+        return new SKRect(
+            (int)(slice.Left * pixels.X),
+            (int)(slice.Top * pixels.Y),
+            raster.Image.Width - (int)(slice.Right * pixels.X),
+            raster.Image.Height - (int)(slice.Bottom * pixels.Y));
+    }
+
     /// <summary>
     /// A picture at the size of its raster and upright is drawn pixel for pixel, which needs no filtering and is far
     /// quicker, at the nearest whole pixels; one that moves keeps its place between pixels, so that it glides. A still one
@@ -253,14 +256,16 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void PlayImage(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
-        var raster = (Raster)command.Target!;
+        // A moving picture may borrow a raster made for a scale a little off its own; one at rest looks as if drawn anew.
+        var raster = isStill ? Rasters.Exact((Raster)command.Target!, command.RasterScale) : (Raster)command.Target!;
         var image = raster.Image;
+        var area = isStill ? raster.Share : command.Area;
         var matrix = command.Matrix;
         _imagePaint.Color = command.Color;
         _imagePaint.ColorFilter = command.Filter;
 
         // Placed before the offset, so that a picture in a layer lands on the very pixel it lands on without one.
-        var target = matrix.MapRect(command.Area);
+        var target = matrix.MapRect(area);
         var sampling = command.IsReduced ? Reduced : Smooth;
         if (isStill
             && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
@@ -284,45 +289,63 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        canvas.DrawImage(image, command.Area, sampling, _imagePaint);
+        canvas.DrawImage(image, area, sampling, _imagePaint);
+    }
+
+    private void PlaySliced(SKCanvas canvas, in DrawCommand command, bool isStill)
+    {
+        var raster = (Raster)command.Target!;
+        var (middle, area) = (command.Extra, command.Area);
+        if (isStill && Rasters.Exact(raster, command.RasterScale) is var exact && exact != raster)
+        {
+            // The same rectangle, in the exact raster's pixels.
+            var ratio = exact.Scale / raster.Scale;
+            canvas.Concat(SKMatrix.CreateScale(1 / ratio.X, 1 / ratio.Y));
+            (raster, middle, area) = (exact, MiddleOf(exact), new SKRect(0, 0, area.Right * ratio.X, area.Bottom * ratio.Y));
+        }
+
+        _imagePaint.Color = command.Color;
+        _imagePaint.ColorFilter = command.Filter;
+        canvas.DrawImageNinePatch(
+            raster.Image,
+            new SKRectI((int)middle.Left, (int)middle.Top, (int)middle.Right, (int)middle.Bottom),
+            area,
+            SKFilterMode.Linear,
+            _imagePaint);
     }
 
     private void DrawStretched(Sprite sprite, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)
     {
         var stretch = rect.Size / sprite.Size;
-        var (raster, reduction) = RasterFor(sprite, MathF.Max(stretch.X, stretch.Y), pose);
+        var (raster, reduction, scale) = RasterFor(sprite, MathF.Max(stretch.X, stretch.Y), pose);
         var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
         var bounds = Outset(matrix, raster.Share);
         Add(new(
-            CommandKind.Image, matrix, paintColor, 0, raster, filter, raster.Share, default, reduction < MipmapThreshold, bounds));
+            CommandKind.Image, matrix, paintColor, 0, raster, filter, raster.Share, default, reduction < MipmapThreshold, bounds, scale));
     }
 
     private void DrawSliced(Sprite sprite, Insets slice, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)
     {
         // Along an axis without borders the picture is scaled, and its borders on the other axis with it.
         var borderScale = slice.Top + slice.Bottom == 0 ? rect.Height / sprite.Size.Y : 1;
-        var (raster, _) = RasterFor(sprite, borderScale, pose);
-        var pixels = raster.Scale;
-        var middle = new SKRectI(
-            (int)(slice.Left * pixels.X),
-            (int)(slice.Top * pixels.Y),
-            raster.Image.Width - (int)(slice.Right * pixels.X),
-            raster.Image.Height - (int)(slice.Bottom * pixels.Y));
-        var unitsPerPixel = new Vector2(borderScale) / pixels;
+        var (raster, _, scale) = RasterFor(sprite, borderScale, pose);
+        var unitsPerPixel = new Vector2(borderScale) / raster.Scale;
         var target = rect.Size / unitsPerPixel;
         var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), unitsPerPixel) * pose);
         var area = new SKRect(0, 0, target.X, target.Y);
-        Add(new(CommandKind.SlicedImage, matrix, paintColor, 0, raster.Image, filter, area, middle, false, Outset(matrix, area)));
+        var bounds = Outset(matrix, area);
+        Add(new(CommandKind.SlicedImage, matrix, paintColor, 0, raster, filter, area, MiddleOf(raster), false, bounds, scale));
     }
 
     // Scaled objects are mostly on their way to or from their rest size, so the raster is made for that
     // size and only grows, in coarse steps, for an object that is enlarged a good deal.
-    private (Raster Raster, float Reduction) RasterFor(Sprite sprite, float stretch, Matrix3x2 pose)
+    private (Raster Raster, float Reduction, float Scale) RasterFor(Sprite sprite, float stretch, Matrix3x2 pose)
     {
         const float Leeway = 1.15f;
         var magnification = _magnification * ScaleOf(pose);
         var growth = magnification <= Leeway ? 1 : float.Exp2(MathF.Ceiling(2 * float.Log2(magnification / Leeway)) / 2);
-        return (Rasters.Get(sprite, _pixelsPerUnit * stretch * growth), magnification / growth);
+        var scale = _pixelsPerUnit * stretch * growth;
+        return (Rasters.Get(sprite, scale), magnification / growth, scale);
     }
 
     private SKColor Shape(Color color, bool isTinted = true) =>

@@ -15,8 +15,8 @@ internal sealed class Raster : IDisposable
     {
         Sprite = sprite;
         RequestedScale = scale;
-        var size = Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
-        Scale = size / sprite.Size;
+        var size = SizeFor(sprite, scale);
+        (Scale, PixelSize) = (size / sprite.Size, size);
 
         using var bitmap = new SKBitmap(new SKImageInfo((int)size.X, (int)size.Y));
         using (var canvas = new SKCanvas(bitmap))
@@ -47,6 +47,9 @@ internal sealed class Raster : IDisposable
     /// <summary>Pixels for each unit of the sprite.</summary>
     public Vector2 Scale { get; }
 
+    /// <summary>The pixels of the whole sprite, before the empty margin is cut off: the one thing that its look depends on.</summary>
+    public Vector2 PixelSize { get; }
+
     /// <summary>The part of the sprite that the image covers, from 0 to 1 and from the top left.</summary>
     public SKRect Share { get; }
 
@@ -76,6 +79,10 @@ internal sealed class Raster : IDisposable
     }
 
     public void Dispose() => Image.Dispose();
+
+    /// <summary>The pixels that the whole sprite takes at the scale.</summary>
+    public static Vector2 SizeFor(Sprite sprite, float scale) =>
+        Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
 
     // One clear pixel stays on every side, so that edges are smoothed when the image is turned.
     private static SKRectI UsedArea(ReadOnlySpan<uint> pixels, int width, int height)

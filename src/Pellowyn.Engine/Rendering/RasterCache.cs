@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -36,23 +37,15 @@ internal sealed class RasterCache : IDisposable
     public void FitTo(float screenWidth, float screenHeight) =>
         Budget = (long)(screenWidth * screenHeight) * BytesPerPixel * ScreensInBudget;
 
-    public Raster Get(Sprite sprite, float scale)
-    {
-        if (!_rasters.TryGetValue(sprite, out var rasters))
-        {
-            _rasters[sprite] = rasters = [];
-        }
+    /// <summary>A raster near enough the scale, which may be one made for another scale a little below or above it.</summary>
+    public Raster Get(Sprite sprite, float scale) => Get(sprite, scale, isExact: false);
 
-        var raster = Find(rasters, scale);
-        if (raster is null)
-        {
-            rasters.Add(raster = new Raster(sprite, scale));
-            Bytes += BytesOf(raster);
-        }
-
-        raster.LastUse = _frame;
-        return raster;
-    }
+    /// <summary>
+    /// The raster of exactly the size that the scale gives: <paramref name="raster"/> if it is one, else one made or kept
+    /// for that size, which looks the same as a raster made for the scale anew, whatever was drawn before.
+    /// </summary>
+    public Raster Exact(Raster raster, float scale) =>
+        raster.PixelSize == Raster.SizeFor(raster.Sprite, scale) ? raster : Get(raster.Sprite, scale, isExact: true);
 
     /// <summary>
     /// The raster's sprite drawn through <paramref name="placement"/> onto pixels of the given size: made once and kept while
@@ -98,17 +91,35 @@ internal sealed class RasterCache : IDisposable
 
     private static long BytesOf(Raster raster) => (long)raster.Image.Width * raster.Image.Height * BytesPerPixel;
 
-    private static Raster? Find(List<Raster> rasters, float scale)
+    private static Raster? Find(List<Raster> rasters, float scale, Vector2? exactSize)
     {
         foreach (var raster in rasters)
         {
-            if (raster.RequestedScale / scale is >= SmallestFit and <= LargestFit)
+            if (exactSize is { } size ? raster.PixelSize == size : raster.RequestedScale / scale is >= SmallestFit and <= LargestFit)
             {
                 return raster;
             }
         }
 
         return null;
+    }
+
+    private Raster Get(Sprite sprite, float scale, bool isExact)
+    {
+        if (!_rasters.TryGetValue(sprite, out var rasters))
+        {
+            _rasters[sprite] = rasters = [];
+        }
+
+        var raster = Find(rasters, scale, isExact ? Raster.SizeFor(sprite, scale) : null);
+        if (raster is null)
+        {
+            rasters.Add(raster = new Raster(sprite, scale));
+            Bytes += BytesOf(raster);
+        }
+
+        raster.LastUse = _frame;
+        return raster;
     }
 
     /// <summary>The raster drawn longest ago, if that was over a second ago.</summary>

@@ -22,6 +22,8 @@ public sealed class SettlingTests
 
     private const int Side = 10;
 
+    private const float RestingSide = 300;
+
     // The picture glides in from the left and stops this many screen units from a place on whole pixels, half a pixel each.
     [Theory]
     [InlineData(1, true, false)]
@@ -60,6 +62,41 @@ public sealed class SettlingTests
         // Wherever it rests, it is as sharp as on whole pixels; a copy filtered between them would be a quarter softer.
         var (sharpness, onGridSharpness) = (Sharpness(frame), Sharpness(onGrid));
         Assert.True(sharpness >= AsSharp * onGridSharpness, $"{sharpness} against {onGridSharpness} on whole pixels");
+    }
+
+    // The star comes to rest at its size after it was drawn larger on its way in, or after a star a little larger stood
+    // where it will rest a moment before; either left a raster that a picture near its size may borrow.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureAtRestLooksAsIfDrawnAnewWhateverWasDrawnBefore(bool growsIn)
+    {
+        using var bench = new Workbench();
+        using var window = new Picture(keepsLayers: true, drawsChangesOnly: true, width: Width);
+        var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(RestingSide));
+        var before = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(RestingSide * 1.1f));
+        star.SceneObject.SetActive(growsIn);
+        before.SceneObject.SetActive(!growsIn);
+        foreach (var growth in growsIn ? (float[])[1.14f, 1.1f, 1.06f, 1.02f] : [1])
+        {
+            star.Transform.Size = new Vector2(RestingSide * growth);
+            bench.Step();
+            window.DrawFrame();
+        }
+
+        before.SceneObject.SetActive(false);
+        star.SceneObject.SetActive(true);
+        star.Transform.Size = new Vector2(RestingSide);
+        foreach (var frame in (int[])[0, 1, 2])
+        {
+            bench.Step();
+            window.DrawFrame();
+        }
+
+        using var fresh = new Picture(keepsLayers: true, width: Width);
+        fresh.DrawFrame();
+        fresh.DrawFrame();
+        Assert.Null(fresh.Difference(window.Pixels, fresh.Pixels));
     }
 
     [Fact]
