@@ -29,8 +29,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Cursor* _hand;
     private readonly IWindowSurface _surface;
     private readonly string _whyInSoftware = "";
+    private readonly FramePresenter _frames;
     private bool _showsHand;
-    private bool _isExposed;
 
     /// <exception cref="StartException">There is no display, or it gives no window.</exception>
     public GameWindow(ILog log)
@@ -57,12 +57,11 @@ internal sealed unsafe class GameWindow : IDisposable
                 : (IWindowSurface?)WaylandSurface.TryCreate(_window) ?? new SoftwareSurface(_window);
         }
 
-        _surface = surface;
+        (_surface, _frames) = (surface, new FramePresenter(surface));
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         SDL_SetWindowMinimumSize(_window, Screen.Width / SmallestScreenDivisor, Screen.Height / SmallestScreenDivisor);
         SDL_ShowWindow(_window);
-        _surface.BeginFrame(PixelSize)?.Clear(Blank);
-        _surface.Present();
+        _frames.ShowBlank(PixelSize, Blank);
     }
 
     public string Description =>
@@ -86,40 +85,10 @@ internal sealed unsafe class GameWindow : IDisposable
         Letterbox.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
 
     /// <summary>Shows a frame of the game.</summary>
-    public void Draw(SceneRenderer renderer, Margins margins)
-    {
-        var size = PixelSize;
-        if (_surface.BeginFrame(size) is { } canvas)
-        {
-            var screen = Letterbox.Fit(size).Area;
-            var isFresh = _surface.IsFresh;
-
-            // Where every frame is fresh, the screen's part is the scene's alone, which covers it.
-            if (isFresh)
-            {
-                margins.Draw(canvas, size, aroundScreenOnly: _surface is OpenGLSurface);
-            }
-
-            // The margins that stay in the window's pixels are kept from what strays off the screen.
-            var saved = canvas.Save();
-            canvas.ClipRect(screen);
-            renderer.Draw(canvas, screen, isFresh);
-            canvas.RestoreToCount(saved);
-            if (isFresh || _isExposed)
-            {
-                _surface.Present();
-            }
-            else
-            {
-                _surface.Present(renderer.Damage);
-            }
-
-            _isExposed = false;
-        }
-    }
+    public void Draw(SceneRenderer renderer, Margins margins) => _frames.Draw(PixelSize, renderer, margins);
 
     /// <summary>Notes that the system lost what the window showed, so that the next frame shows all of it again.</summary>
-    public void Expose() => _isExposed = true;
+    public void Expose() => _frames.Expose();
 
     public void SetIcon(Sprite icon)
     {
