@@ -153,6 +153,11 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a command, moved by <paramref name="offset"/>; a still one is put on whole pixels where it can be.</summary>
     internal void Play(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
+        if (PlayInPixels(canvas, command, offset))
+        {
+            return;
+        }
+
         var matrix = command.Matrix;
         matrix.TransX -= offset.X;
         matrix.TransY -= offset.Y;
@@ -188,6 +193,75 @@ public sealed class Painter : IDisposable
                 canvas.DrawText((SKTextBlob)command.Target!, 0, 0, ShapePaint(command));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Draws a shape whose matrix keeps it upright from the surface's pixels, to which it is taken first; false for any other.
+    /// </summary>
+    /// <remarks>
+    /// Through the matrix, less a layer's offset or not, the canvas would round a shape's corners a little differently for
+    /// a layer than for the screen, enough to move a smoothed edge that lies just short of a sample by a whole row. Taken
+    /// to the pixels here, the same for both, it is then moved by whole pixels only, which rounds nothing. A curve is still
+    /// smoothed by the canvas, which may leave a few of its edge pixels a few levels apart.
+    /// </remarks>
+    private bool PlayInPixels(SKCanvas canvas, in DrawCommand command, SKPointI offset)
+    {
+        var matrix = command.Matrix;
+        var isUpright = matrix is { SkewX: 0, SkewY: 0 } or { ScaleX: 0, ScaleY: 0 };
+        if (!isUpright || matrix is not { Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            return false;
+        }
+
+        // An upright matrix stretches each axis by one of these, the two axes swapped where it turns a quarter.
+        var isTurned = matrix.ScaleX == 0;
+        var (across, along) = isTurned
+            ? (MathF.Abs(matrix.SkewX), MathF.Abs(matrix.SkewY))
+            : (MathF.Abs(matrix.ScaleX), MathF.Abs(matrix.ScaleY));
+
+        // A stroke, a circle or an arc stretched more one way than the other is no longer one.
+        var isEven = across == along;
+        var fits = command.Kind switch
+        {
+            CommandKind.Rect or CommandKind.RoundedRect => isEven || command.StrokeWidth == 0,
+            CommandKind.Circle or CommandKind.Line or CommandKind.Arc => isEven,
+            _ => false,
+        };
+        if (!fits)
+        {
+            return false;
+        }
+
+        var paint = ShapePaint(command);
+        paint.StrokeWidth = command.StrokeWidth * across;
+        var (area, extra) = (command.Area, command.Extra);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-offset.X, -offset.Y));
+        switch (command.Kind)
+        {
+            case CommandKind.Rect:
+                canvas.DrawRect(matrix.MapRect(area), paint);
+                break;
+            case CommandKind.RoundedRect:
+                var (radiusAcross, radiusAlong) = isTurned ? (extra.Top, extra.Left) : (extra.Left, extra.Top);
+                canvas.DrawRoundRect(matrix.MapRect(area), radiusAcross * across, radiusAlong * along, paint);
+                break;
+            case CommandKind.Circle:
+                canvas.DrawCircle(matrix.MapPoint(area.Left, area.Top), area.Right * across, paint);
+                break;
+            case CommandKind.Line:
+                canvas.DrawLine(matrix.MapPoint(area.Left, area.Top), matrix.MapPoint(area.Right, area.Bottom), paint);
+                break;
+            default:
+                // A turn or a mirror moves where the arc starts, and a mirror runs it the other way round.
+                var start = float.DegreesToRadians(extra.Left);
+                var way = matrix.MapVector(MathF.Cos(start), MathF.Sin(start));
+                var isMirrored = (matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY) < 0;
+                var startInPixels = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+                canvas.DrawArc(matrix.MapRect(area), startInPixels, isMirrored ? -extra.Top : extra.Top, useCenter: false, paint);
+                break;
+        }
+
+        return true;
     }
 
     /// <summary>

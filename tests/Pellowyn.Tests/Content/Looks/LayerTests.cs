@@ -7,9 +7,9 @@ namespace Pellowyn.Tests.Content.Looks;
 public sealed class LayerTests
 {
     /// <summary>
-    /// Plays the gallery's walks side by side and draws every frame of each from its first scene on only where it changed over
-    /// the frame before, against the same frame drawn whole; at each scene it also draws three frames in every language with
-    /// layers and without.
+    /// Plays the gallery's walks side by side and draws every frame of each from its first scene on as the window does, only
+    /// where it changed over the frame before and with layers, and so without layers, against the same frame drawn whole; at
+    /// each scene it also draws three frames in every language with layers and without.
     /// </summary>
     [Fact]
     [Trait("Category", "Long")]
@@ -19,12 +19,15 @@ public sealed class LayerTests
         Gallery.WalkSideBySide((game, scenes) =>
         {
             var current = "";
+            using var shipped = new Picture(keepsLayers: true, drawsChangesOnly: true);
+
             // Without layers, whose blending rounds, a frame drawn where it changed must match the whole to the rounding.
             using var changesOnly = new Picture(keepsLayers: false, drawsChangesOnly: true);
             using var whole = new Picture(keepsLayers: false);
             void CompareWalk()
             {
                 whole.DrawFrame();
+                Compare(shipped, whole, "drawn where it changed with layers");
                 Compare(changesOnly, whole, "drawn where it changed");
             }
 

@@ -309,6 +309,42 @@ public sealed class DrawingTests
         }
     }
 
+    // A shape at a tile's place and size as the board draws it, from the world's small numbers through its scale, turned
+    // half round, which puts its top edge a hair short of 341.625: drawn into a layer whose pixels begin elsewhere, it must
+    // land on the very pixels that it covers on the screen.
+    [Theory]
+    [InlineData("Rect")]
+    [InlineData("RoundedRect")]
+    [InlineData("Circle")]
+    [InlineData("Line")]
+    [InlineData("Arc")]
+    public void AShapeDrawnIntoALayerLandsOnTheSamePixelsAsOnTheScreen(string shape)
+    {
+        const float Half = 0.9375f;
+        var kind = Enum.Parse<CommandKind>(shape);
+        var layer = new SKRectI(73, 313, 467, 715);
+        var world = new SKMatrix(-51.600002f, 0, 150, 0, 51.600002f, 390, 0, 0, 1);
+        var (area, extra, stroke) = kind switch
+        {
+            CommandKind.Circle => (new SKRect(0, 0, Half, 0), default, 0f),
+            CommandKind.Line => (new SKRect(-Half, 0, Half, 0), default, Half / 2),
+            CommandKind.Arc => (new SKRect(-Half, -Half, Half, Half), new SKRect(20, 250, 0, 0), Half / 4),
+            _ => (new SKRect(-Half, -Half, Half, Half), new SKRect(0.2734375f, 0.2734375f, 0, 0), 0f),
+        };
+        var command = new DrawCommand(kind, world, new SKColor(0xFFFFFFFF), stroke, null, null, area, extra, false, default);
+        using var painter = new Painter();
+        using var screen = SKSurface.Create(new SKImageInfo(540, 960));
+        using var kept = SKSurface.Create(new SKImageInfo(layer.Width, layer.Height));
+        painter.Play(screen.Canvas, command, default, isStill: true);
+        painter.Play(kept.Canvas, command, new SKPointI(layer.Left, layer.Top), isStill: true);
+
+        using var part = screen.Snapshot(layer);
+        using var expected = SKBitmap.FromImage(part);
+        using var drawn = kept.Snapshot();
+        using var actual = SKBitmap.FromImage(drawn);
+        Assert.Equal(expected.Bytes, actual.Bytes);
+    }
+
     /// <summary>A smoothed stroke, which a clip cutting it would smooth otherwise than it is smoothed whole.</summary>
     private sealed class Ring : Renderer
     {
