@@ -118,8 +118,7 @@ internal sealed unsafe class WaylandSurface : IWindowSurface
         }
 
         var areas = CollectionsMarshal.AsSpan(_waiting);
-        Copy(CollectionsMarshal.AsSpan(buffer.Lacks), buffer.Pixels);
-        Copy(areas, buffer.Pixels);
+        Copy(CollectionsMarshal.AsSpan(buffer.Lacks), areas, buffer.Pixels);
         buffer.Lacks.Clear();
         foreach (var other in _buffers)
         {
@@ -226,17 +225,27 @@ internal sealed unsafe class WaylandSurface : IWindowSurface
         return true;
     }
 
-    /// <summary>Copies the areas of the drawn frame into a buffer, each cut to the frame.</summary>
-    private void Copy(ReadOnlySpan<SKRectI> areas, nint into)
+    /// <summary>
+    /// Copies what a buffer lacks and what changed since into it from the drawn frame, cut to the frame, each pixel once:
+    /// a buffer last filled a frame or two ago mostly lacks the same places that change now.
+    /// </summary>
+    private void Copy(ReadOnlySpan<SKRectI> lacks, ReadOnlySpan<SKRectI> changed, nint into)
     {
-        var stride = _size.X * BytesPerPixel;
-        foreach (var area in areas)
+        var frame = SKRectI.Create(0, 0, _size.X, _size.Y);
+        Span<SKRectI> areas = stackalloc SKRectI[lacks.Length + changed.Length];
+        for (var i = 0; i < areas.Length; i++)
         {
-            var cut = SKRectI.Intersect(area, SKRectI.Create(0, 0, _size.X, _size.Y));
-            for (var y = cut.Top; y < cut.Bottom; y++)
+            areas[i] = SKRectI.Intersect(i < lacks.Length ? lacks[i] : changed[i - lacks.Length], frame);
+        }
+
+        Span<SKRectI> pieces = stackalloc SKRectI[DisjointAreas.MostPieces(areas.Length)];
+        var stride = _size.X * BytesPerPixel;
+        foreach (var piece in pieces[..DisjointAreas.Cut(areas, pieces)])
+        {
+            var length = piece.Width * BytesPerPixel;
+            for (var y = piece.Top; y < piece.Bottom; y++)
             {
-                var offset = (y * stride) + (cut.Left * BytesPerPixel);
-                var length = cut.Width * BytesPerPixel;
+                var offset = (y * stride) + (piece.Left * BytesPerPixel);
                 System.Buffer.MemoryCopy((void*)(_pixels + offset), (void*)(into + offset), length, length);
             }
         }
