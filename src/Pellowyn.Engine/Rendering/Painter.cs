@@ -192,10 +192,16 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The pixels that the command paints opaque, whatever lay beneath: those well inside an upright picture that has no
-    /// clear pixel, drawn at full opacity. None for any other command.
+    /// clear pixel, or wholly inside an upright solid rectangle, drawn at full opacity. None for any other command.
     /// </summary>
     internal static SKRectI OpaquePixels(in DrawCommand command)
     {
+        if (command is { Kind: CommandKind.Rect, Color.Alpha: 255, Matrix: { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } })
+        {
+            // A smoothed edge paints the pixels it crosses only in part.
+            return Inside(command.Matrix.MapRect(command.Area));
+        }
+
         if (command is not { Kind: CommandKind.Image, Target: Raster { Image.AlphaType: SKAlphaType.Opaque }, Color.Alpha: 255 }
             || command.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 })
         {
@@ -207,6 +213,10 @@ public sealed class Painter : IDisposable
         inner.Inflate(-(int)MathF.Ceiling(OnGridLeeway + UnseenMove), -(int)MathF.Ceiling(OnGridLeeway + UnseenMove));
         return inner;
     }
+
+    /// <summary>The pixels that lie wholly inside the rectangle.</summary>
+    internal static SKRectI Inside(SKRect area) => new(
+        (int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right), (int)MathF.Floor(area.Bottom));
 
     private static SKRect Oval(Vector2 center, float radius) =>
         new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);

@@ -271,13 +271,18 @@ public sealed class DrawingTests
 
     // A star moves over a backdrop; only one that is opaque and upright replaces what lay under the damage without a clear.
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0.5f, 0)]
-    [InlineData(1, 2)]
-    public void WhatMovesOverABackdropIsDrawnOverTheBackdropAlone(float alpha, float turn)
+    [InlineData("backdrops/snow-board", 1, 0)]
+    [InlineData("backdrops/snow-board", 0.5f, 0)]
+    [InlineData("backdrops/snow-board", 1, 2)]
+    [InlineData(null, 1, 0)]
+    [InlineData(null, 0.5f, 0)]
+    [InlineData(null, 1, 2)]
+    public void WhatMovesOverABackdropIsDrawnOverTheBackdropAlone(string? sprite, float alpha, float turn)
     {
         using var bench = new Workbench();
-        var backdrop = bench.Canvas.AddImage("backdrops/snow-board", Place.Fill());
+        var backdrop = sprite is null
+            ? bench.Canvas.AddBox("Sky", Place.Fill()).Add(new Image { Color = Color.FromRgb(0x2F97E0) })
+            : bench.Canvas.AddImage(sprite, Place.Fill());
         (backdrop.Alpha, backdrop.Transform.Rotation) = (alpha, turn);
         var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(200));
         using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
