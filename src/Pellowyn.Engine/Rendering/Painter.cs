@@ -230,6 +230,19 @@ public sealed class Painter : IDisposable
         return bounds;
     }
 
+    /// <summary>The pixels that a picture drawn through the matrix may touch, as far as the circle of its reach goes.</summary>
+    private static SKRect ReachOf(Raster raster, SKMatrix matrix)
+    {
+        // The circle is an ellipse on the screen, whose half-widths are the lengths of the rows of the raster's pixels' matrix.
+        var middle = matrix.MapPoint(0.5f, 0.5f);
+        var (across, down) = (1 / raster.PixelSize.X, 1 / raster.PixelSize.Y);
+        var halfWidth = raster.Reach * new Vector2(matrix.ScaleX * across, matrix.SkewX * down).Length();
+        var halfHeight = raster.Reach * new Vector2(matrix.SkewY * across, matrix.ScaleY * down).Length();
+        var bounds = new SKRect(middle.X - halfWidth, middle.Y - halfHeight, middle.X + halfWidth, middle.Y + halfHeight);
+        bounds.Inflate(SmoothedEdge, SmoothedEdge);
+        return bounds;
+    }
+
     /// <summary>The pixels that a rectangle fills without smoothing: those whose middles it holds.</summary>
     private static SKRectI Covered(SKRect area)
     {
@@ -329,7 +342,7 @@ public sealed class Painter : IDisposable
         var stretch = rect.Size / sprite.Size;
         var (raster, reduction, scale) = RasterFor(sprite, MathF.Max(stretch.X, stretch.Y), pose);
         var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
-        var bounds = Outset(matrix, raster.Share);
+        var bounds = SKRect.Intersect(Outset(matrix, raster.Share), ReachOf(raster, matrix));
         Add(new(
             CommandKind.Image, matrix, paintColor, 0, raster, filter, raster.Share, default, reduction < MipmapThreshold, bounds, scale));
     }

@@ -295,6 +295,40 @@ public sealed class DrawingTests
         }
     }
 
+    /// <summary>
+    /// A picture that turns touches no more than the circle of its reach, for a round one far less than its turned square's
+    /// box, and that circle's box is all that is drawn anew.
+    /// </summary>
+    /// <param name="mostShare">The widest and tallest that the damage may be, as a share of the picture's side.</param>
+    [Theory]
+    [InlineData("board/portal-blue#swirl", 0.66)]
+    [InlineData("icons/star", 1.15)]
+    public void ATurningPictureIsDrawnAnewWithinWhatItCanTouch(string sprite, float mostShare)
+    {
+        const float Side = 300;
+        using var bench = new Workbench();
+        bench.Canvas.AddImage("backdrops/snow-board", Place.Fill());
+        var turning = bench.Canvas.AddImage(sprite, Place.Middle.Sized(Side));
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        var widest = 0;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            turning.Transform.Rotation += 15;
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+
+            // The first frames draw everything, and then the backdrop once more as it comes to rest.
+            if (frame > 1)
+            {
+                var damage = kept.Damage.ToArray().Aggregate(SKRectI.Union);
+                widest = Math.Max(widest, Math.Max(damage.Width, damage.Height));
+            }
+        }
+
+        Assert.InRange(widest, 1, mostShare * Side * HeadlessHost.PictureWidth / Screen.Width);
+    }
+
     // Two overlapping stars of one renderer rest half a pixel off the grid, drawn sharp there; then one of them starts to move
     // and its neighbour, no longer still, is drawn filtered, which must reach past the mover's damage or leave a seam.
     [Theory]
