@@ -91,6 +91,13 @@ public static class Festivities
             Colors = ConfettiColors,
         });
 
-    private static void AddSunburst(SceneObject parent, float haloRadius, float length) =>
-        parent.AddBox("Rays", Place.Middle.Sized(2 * length)).Spinning(period: 36).Add(new Sunburst { HaloRadius = haloRadius });
+    private static void AddSunburst(SceneObject parent, float haloRadius, float length)
+    {
+        if (haloRadius > 0)
+        {
+            parent.AddBox("Sun", Place.Middle.Sized(2 * haloRadius)).Add(new Halo { Radius = haloRadius });
+        }
+
+        parent.AddBox("Rays", Place.Middle.Sized(2 * length)).Spinning(period: 36).Add(new Sunburst());
+    }
 }

@@ -266,10 +266,16 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The pixels that the command paints opaque, whatever lay beneath: those well inside an upright picture that has no
-    /// clear pixel, drawn at full opacity. None for any other command.
+    /// clear pixel, or wholly inside an upright solid rectangle, drawn at full opacity. None for any other command.
     /// </summary>
     internal static SKRectI OpaquePixels(in DrawCommand command)
     {
+        if (command is { Kind: CommandKind.Rect, Color.Alpha: 255, Matrix: { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } })
+        {
+            // A smoothed edge paints the pixels it crosses only in part.
+            return Inside(command.Matrix.MapRect(command.Area));
+        }
+
         if (command is not { Kind: CommandKind.Image, Target: Raster { Image.AlphaType: SKAlphaType.Opaque }, Color.Alpha: 255 }
             || command.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 })
         {
@@ -282,6 +288,10 @@ public sealed class Painter : IDisposable
         return inner;
     }
 
+    /// <summary>The pixels that lie wholly inside the rectangle.</summary>
+    internal static SKRectI Inside(SKRect area) => new(
+        (int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right), (int)MathF.Floor(area.Bottom));
+
     private static SKRect Oval(Vector2 center, float radius) =>
         new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
 
@@ -290,6 +300,19 @@ public sealed class Painter : IDisposable
     {
         area.Inflate(strokeWidth, strokeWidth);
         var bounds = matrix.MapRect(area);
+        bounds.Inflate(SmoothedEdge, SmoothedEdge);
+        return bounds;
+    }
+
+    /// <summary>The pixels that a picture drawn through the matrix may touch, as far as the circle of its reach goes.</summary>
+    private static SKRect ReachOf(Raster raster, SKMatrix matrix)
+    {
+        // The circle is an ellipse on the screen, whose half-widths are the lengths of the rows of the raster's pixels' matrix.
+        var middle = matrix.MapPoint(0.5f, 0.5f);
+        var (across, down) = (1 / raster.PixelSize.X, 1 / raster.PixelSize.Y);
+        var halfWidth = raster.Reach * new Vector2(matrix.ScaleX * across, matrix.SkewX * down).Length();
+        var halfHeight = raster.Reach * new Vector2(matrix.SkewY * across, matrix.ScaleY * down).Length();
+        var bounds = new SKRect(middle.X - halfWidth, middle.Y - halfHeight, middle.X + halfWidth, middle.Y + halfHeight);
         bounds.Inflate(SmoothedEdge, SmoothedEdge);
         return bounds;
     }
@@ -393,7 +416,7 @@ public sealed class Painter : IDisposable
         var stretch = rect.Size / sprite.Size;
         var (raster, reduction, scale) = RasterFor(sprite, MathF.Max(stretch.X, stretch.Y), pose);
         var matrix = Device(Downwards(new Vector2(rect.Min.X, rect.Max.Y), rect.Size) * pose);
-        var bounds = Outset(matrix, raster.Share);
+        var bounds = SKRect.Intersect(Outset(matrix, raster.Share), ReachOf(raster, matrix));
         Add(new(
             CommandKind.Image, matrix, paintColor, 0, raster, filter, raster.Share, default, reduction < MipmapThreshold, bounds, scale));
     }

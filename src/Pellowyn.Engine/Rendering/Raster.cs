@@ -27,7 +27,10 @@ internal sealed class Raster : IDisposable
         }
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var used = sprite.Slice is null ? UsedArea(pixels, bitmap.Width, bitmap.Height) : bitmap.Info.Rect;
+        var (used, reach) = sprite.Slice is null
+            ? UsedArea(pixels, bitmap.Width, bitmap.Height)
+            : (bitmap.Info.Rect, (size / 2).Length());
+        Reach = reach;
         Share = new SKRect(used.Left / size.X, used.Top / size.Y, used.Right / size.X, used.Bottom / size.Y);
 
         // An image known to be opaque is copied to the screen and not blended, which is far quicker in software.
@@ -52,6 +55,12 @@ internal sealed class Raster : IDisposable
 
     /// <summary>The part of the sprite that the image covers, from 0 to 1 and from the top left.</summary>
     public SKRect Share { get; }
+
+    /// <summary>
+    /// How far from the middle of the whole sprite its pixels reach, in the raster's pixels, with the clear pixel around
+    /// them: a turned picture touches no more than this circle does, which for a round one is far less than its square.
+    /// </summary>
+    public float Reach { get; }
 
     public long LastUse { get; set; }
 
@@ -85,21 +94,29 @@ internal sealed class Raster : IDisposable
         Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
 
     // One clear pixel stays on every side, so that edges are smoothed when the image is turned.
-    private static SKRectI UsedArea(ReadOnlySpan<uint> pixels, int width, int height)
+    private static (SKRectI Used, float Reach) UsedArea(ReadOnlySpan<uint> pixels, int width, int height)
     {
-        var (left, top, right, bottom) = (width, height, 0, 0);
+        var middle = new Vector2(width, height) / 2;
+        var (left, top, right, bottom, farthest) = (width, height, 0, 0, 0f);
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
             if (row.IndexOfAnyExcept(0u) is var first and >= 0)
             {
-                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+                var last = row.LastIndexOfAnyExcept(0u);
+                (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
                 (top, bottom) = (Math.Min(top, y), y + 1);
+
+                // A row's farthest point is a corner of its first or its last pixel, whose outer side is one pixel on.
+                var dy = MathF.Max(MathF.Abs(y - middle.Y), MathF.Abs(y + 1 - middle.Y));
+                var dx = MathF.Max(MathF.Abs(first - middle.X), MathF.Abs(last + 1 - middle.X));
+                farthest = MathF.Max(farthest, new Vector2(dx, dy).Length());
             }
         }
 
         return right == 0
-            ? new SKRectI(0, 0, 1, 1)
-            : new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 1), Math.Min(height, bottom + 1));
+            ? (new SKRectI(0, 0, 1, 1), 1)
+            : (new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 1), Math.Min(height, bottom + 1)),
+                farthest + MathF.Sqrt(2));
     }
 }

@@ -433,10 +433,7 @@ public sealed class SceneRenderer : IDisposable
             return false;
         }
 
-        var clip = items[0].Clip;
-        var insideClip = new SKRectI(
-            (int)MathF.Ceiling(clip.Left), (int)MathF.Ceiling(clip.Top), (int)MathF.Floor(clip.Right), (int)MathF.Floor(clip.Bottom));
-        return _damage.LiesWithin(SKRectI.Intersect(Painter.OpaquePixels(first), insideClip));
+        return _damage.LiesWithin(SKRectI.Intersect(Painter.OpaquePixels(first), Painter.Inside(items[0].Clip)));
     }
 
     /// <summary>Says whether the rasters were let go of, for a new scale, so that every picture is drawn anew.</summary>

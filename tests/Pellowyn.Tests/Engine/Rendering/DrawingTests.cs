@@ -271,13 +271,18 @@ public sealed class DrawingTests
 
     // A star moves over a backdrop; only one that is opaque and upright replaces what lay under the damage without a clear.
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0.5f, 0)]
-    [InlineData(1, 2)]
-    public void WhatMovesOverABackdropIsDrawnOverTheBackdropAlone(float alpha, float turn)
+    [InlineData("backdrops/snow-board", 1, 0)]
+    [InlineData("backdrops/snow-board", 0.5f, 0)]
+    [InlineData("backdrops/snow-board", 1, 2)]
+    [InlineData(null, 1, 0)]
+    [InlineData(null, 0.5f, 0)]
+    [InlineData(null, 1, 2)]
+    public void WhatMovesOverABackdropIsDrawnOverTheBackdropAlone(string? sprite, float alpha, float turn)
     {
         using var bench = new Workbench();
-        var backdrop = bench.Canvas.AddImage("backdrops/snow-board", Place.Fill());
+        var backdrop = sprite is null
+            ? bench.Canvas.AddBox("Sky", Place.Fill()).Add(new Image { Color = Color.FromRgb(0x2F97E0) })
+            : bench.Canvas.AddImage(sprite, Place.Fill());
         (backdrop.Alpha, backdrop.Transform.Rotation) = (alpha, turn);
         var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(200));
         using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
@@ -288,6 +293,40 @@ public sealed class DrawingTests
             bench.Step();
             Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
         }
+    }
+
+    /// <summary>
+    /// A picture that turns touches no more than the circle of its reach, for a round one far less than its turned square's
+    /// box, and that circle's box is all that is drawn anew.
+    /// </summary>
+    /// <param name="mostShare">The widest and tallest that the damage may be, as a share of the picture's side.</param>
+    [Theory]
+    [InlineData("board/portal-blue#swirl", 0.66)]
+    [InlineData("icons/star", 1.15)]
+    public void ATurningPictureIsDrawnAnewWithinWhatItCanTouch(string sprite, float mostShare)
+    {
+        const float Side = 300;
+        using var bench = new Workbench();
+        bench.Canvas.AddImage("backdrops/snow-board", Place.Fill());
+        var turning = bench.Canvas.AddImage(sprite, Place.Middle.Sized(Side));
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        var widest = 0;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            turning.Transform.Rotation += 15;
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+
+            // The first frames draw everything, and then the backdrop once more as it comes to rest.
+            if (frame > 1)
+            {
+                var damage = kept.Damage.ToArray().Aggregate(SKRectI.Union);
+                widest = Math.Max(widest, Math.Max(damage.Width, damage.Height));
+            }
+        }
+
+        Assert.InRange(widest, 1, mostShare * Side * HeadlessHost.PictureWidth / Screen.Width);
     }
 
     // Two overlapping stars of one renderer rest half a pixel off the grid, drawn sharp there; then one of them starts to move
