@@ -266,7 +266,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// The pixels that the command paints opaque, whatever lay beneath: those well inside an upright picture that has no
-    /// clear pixel, or wholly inside an upright solid rectangle, drawn at full opacity. None for any other command.
+    /// clear pixel, or inside the middle of a sliced one whose middle has none, or wholly inside an upright solid
+    /// rectangle, drawn at full opacity. None for any other command.
     /// </summary>
     internal static SKRectI OpaquePixels(in DrawCommand command)
     {
@@ -276,14 +277,32 @@ public sealed class Painter : IDisposable
             return Inside(command.Matrix.MapRect(command.Area));
         }
 
-        if (command is not { Kind: CommandKind.Image, Target: Raster { Image.AlphaType: SKAlphaType.Opaque }, Color.Alpha: 255 }
-            || command.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 })
+        if (command.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 } || command.Color.Alpha != 255)
+        {
+            return SKRectI.Empty;
+        }
+
+        SKRect area;
+        if (command is { Kind: CommandKind.Image, Target: Raster { Image.AlphaType: SKAlphaType.Opaque } })
+        {
+            area = command.Area;
+        }
+        else if (command is { Kind: CommandKind.SlicedImage, Target: Raster { IsMiddleOpaque: true } raster })
+        {
+            var middle = command.Extra;
+            area = new SKRect(
+                middle.Left,
+                middle.Top,
+                command.Area.Right - (raster.Image.Width - middle.Right),
+                command.Area.Bottom - (raster.Image.Height - middle.Bottom));
+        }
+        else
         {
             return SKRectI.Empty;
         }
 
         // Put on whole pixels, a still picture may lie that much beside where it would be drawn between them.
-        var inner = Covered(command.Matrix.MapRect(command.Area));
+        var inner = Covered(command.Matrix.MapRect(area));
         inner.Inflate(-(int)MathF.Ceiling(OnGridLeeway + UnseenMove), -(int)MathF.Ceiling(OnGridLeeway + UnseenMove));
         return inner;
     }

@@ -35,6 +35,17 @@ internal sealed class Raster : IDisposable
 
         // An image known to be opaque is copied to the screen and not blended, which is far quicker in software.
         var isOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
+        if (sprite.Slice is { } slice)
+        {
+            var (left, top) = ((int)(slice.Left * Scale.X), (int)(slice.Top * Scale.Y));
+            var (right, bottom) = (bitmap.Width - (int)(slice.Right * Scale.X), bitmap.Height - (int)(slice.Bottom * Scale.Y));
+            IsMiddleOpaque = right > left && bottom > top;
+            for (var y = top; IsMiddleOpaque && y < bottom; y++)
+            {
+                IsMiddleOpaque = !pixels.Slice((y * bitmap.Width) + left, right - left).ContainsAnyInRange(0u, 0xFEFFFFFFu);
+            }
+        }
+
         using var whole = bitmap.PeekPixels();
         using var part = whole.ExtractSubset(used)!;
         using var typed = part.WithAlphaType(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
@@ -42,6 +53,9 @@ internal sealed class Raster : IDisposable
     }
 
     public Sprite Sprite { get; }
+
+    /// <summary>Whether a sliced picture's middle, which is stretched over all but its borders, has no clear pixel.</summary>
+    public bool IsMiddleOpaque { get; }
 
     public SKImage Image { get; }
 

@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<LayerRun> _runs = [];
     private readonly int[] _picked = new int[MostLayers];
     private readonly DamagedArea _damage = new();
+    private readonly List<(int Index, int Before, SKRectI Pixels)> _covers = [];
     private DrawnFrame _drawn = new();
     private DrawnFrame _last = new();
     private long _frame;
@@ -163,7 +164,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Finds where this frame differs from the last: the old and the new bounds of each command that changed, of each
-    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest or began to change.
+    /// renderer that came, went, was cut off anew or moved in the order, and of each that came to rest or began to change;
+    /// but none of it that lies wholly beneath a still opaque picture in both frames, where no change shows.
     /// </summary>
     private void FindDamage(SKRectI viewport, bool isWhole)
     {
@@ -173,12 +175,15 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
+        FindCovers();
         var latest = -1;
+        var index = -1;
         foreach (ref readonly var item in _drawn.Items)
         {
+            index++;
             if (item.Before < 0)
             {
-                _damage.Add(item.Bounds);
+                AddUncovered(item.Bounds, index, -1);
                 continue;
             }
 
@@ -194,8 +199,8 @@ public sealed class SceneRenderer : IDisposable
             // that comes to rest or moves again, if only to be held where it was, is drawn anew whole.
             if (!isInOrder || item.Clip != before.Clip || item.IsStill != before.IsStill)
             {
-                _damage.Add(before.Bounds);
-                _damage.Add(item.Bounds);
+                AddUncovered(before.Bounds, index, item.Before);
+                AddUncovered(item.Bounds, index, item.Before);
                 continue;
             }
 
@@ -210,26 +215,73 @@ public sealed class SceneRenderer : IDisposable
 
                 if (i < now.Length)
                 {
-                    _damage.Add(SKRect.Intersect(now[i].Bounds, item.Clip));
+                    AddUncovered(SKRect.Intersect(now[i].Bounds, item.Clip), index, item.Before);
                 }
 
                 if (i < then.Length)
                 {
-                    _damage.Add(SKRect.Intersect(then[i].Bounds, item.Clip));
+                    AddUncovered(SKRect.Intersect(then[i].Bounds, item.Clip), index, item.Before);
                 }
             }
         }
 
+        var lastIndex = -1;
         foreach (ref readonly var item in _last.Items)
         {
+            lastIndex++;
             if (!_drawn.Has(item.Renderer))
             {
-                _damage.Add(item.Bounds);
+                AddUncovered(item.Bounds, -1, lastIndex);
             }
         }
 
         _damage.Settle();
         TakeInCutShapes();
+    }
+
+    /// <summary>
+    /// Notes the opaque pixels of the pictures that were drawn alike in this frame and the last, and at rest in both: what
+    /// changes beneath them in both frames changes nothing that shows.
+    /// </summary>
+    private void FindCovers()
+    {
+        _covers.Clear();
+        var items = _drawn.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.IsStill || item.Before < 0 || !_last.Items[item.Before].IsStill)
+            {
+                continue;
+            }
+
+            var insideClip = Painter.Inside(item.Clip);
+            foreach (ref readonly var command in _drawn.CommandsOf(item))
+            {
+                var pixels = SKRectI.Intersect(Painter.OpaquePixels(command), insideClip);
+                if (pixels.Width > 0 && pixels.Height > 0)
+                {
+                    _covers.Add((i, item.Before, pixels));
+                }
+            }
+        }
+    }
+
+    /// <summary>Damages the area unless a cover lies over all of it, above what changed there, in this frame and the last.</summary>
+    /// <param name="index">Where what changed is drawn in this frame, or -1 if it isn't.</param>
+    /// <param name="before">Where it was drawn in the last frame, or -1 if it wasn't.</param>
+    private void AddUncovered(SKRect area, int index, int before)
+    {
+        var pixels = SKRectI.Ceiling(area, outwards: true);
+        foreach (var cover in _covers)
+        {
+            if (cover.Index > index && cover.Before > before && cover.Pixels.Contains(pixels))
+            {
+                return;
+            }
+        }
+
+        _damage.Add(area);
     }
 
     /// <summary>
