@@ -209,6 +209,11 @@ public sealed class DrawingTests
     [InlineData("hidden")]
     [InlineData("order")]
     [InlineData("clip")]
+    [InlineData("fill")]
+    [InlineData("size followed by a child")]
+    [InlineData("pivot")]
+    [InlineData("new parent")]
+    [InlineData("font's fallbacks")]
     public void AChangeUnderAKeptLayerShowsInTheNextFrame(string change)
     {
         using var bench = new Workbench();
@@ -227,7 +232,7 @@ public sealed class DrawingTests
         var spinner = group.AddImage("ui/rounded", Place.Middle.Sized(300, 100));
         spinner.SceneObject.SiblingIndex = tiles.Count / 2;
         var label = group.AddLabel("Label", Theme.Body, 80, Place.Middle.Sized(800, 120));
-        label.Text = "Over a row of tiles";
+        label.Text = "Over a row of tiles ねこ";
         label.Transform.AnchoredPosition = new Vector2(0, 140);
         var window = group.AddBox("Window", Place.At(0, 560).Sized(500, 160)).With(box => box.Add(new Clipper()));
         var framed = window.AddImage("ui/panel", Place.Middle.Sized(700, 700));
@@ -244,6 +249,9 @@ public sealed class DrawingTests
 
         Assert.Equal(2, kept.LayersCopied);
 
+        // Only the spinner changes, and only it is asked to draw again.
+        Assert.Equal(1, kept.RenderersAsked);
+
         var tile = tiles[^3];
         var shift = new Vector2(0, 120);
         Action make = change switch
@@ -257,6 +265,11 @@ public sealed class DrawingTests
             "opacity" => () => group.Get<OpacityGroup>().Alpha = 0.5f,
             "hidden" => () => tile.SetActive(false),
             "order" => () => label.SceneObject.SiblingIndex = spinner.SceneObject.SiblingIndex + 1,
+            "fill" => () => tile.FillAmount = 0.5f,
+            "size followed by a child" => () => tile.Transform.Size += new Vector2(0, 60),
+            "pivot" => () => tile.Transform.Pivot = Vector2.Zero,
+            "new parent" => () => tile.SceneObject.SetParent(window, keepWorldPlacement: true),
+            "font's fallbacks" => () => label.Style.Font.Fallbacks = [Media.Current.JapaneseFont],
             _ => () => (window.Transform.AnchoredPosition, framed.Transform.AnchoredPosition) =
                 (window.Transform.AnchoredPosition + shift, framed.Transform.AnchoredPosition - shift),
         };
