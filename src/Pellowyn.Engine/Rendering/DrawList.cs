@@ -79,7 +79,7 @@ internal sealed class DrawList<T>(Func<SceneObject, bool> mayHold)
     private void Visit(SceneObject node, in DrawItem inherited)
     {
         if (_since >= 0 && node.ChangedBelowAt <= _since && node.Walked is var walked
-            && walked.List == this && walked.Walk == _walk - 1 && walked.Inherited == inherited)
+            && walked.List == this && walked.Walk == _walk - 1 && walked.Inherited.IsPlacedAs(inherited))
         {
             var start = _items.Count;
             foreach (var again in CollectionsMarshal.AsSpan(_lastItems)[walked.Start..walked.End])

@@ -70,7 +70,13 @@ internal sealed class DrawnFrame
     {
         var renderer = (Renderer)source.Component;
         var index = last._indexOf.GetValueOrDefault(renderer, -1);
-        if (index < 0 || last._items[index] is var before && (before.Source != source || before.Clip != clip))
+        if (index < 0)
+        {
+            return false;
+        }
+
+        ref readonly var before = ref last.Items[index];
+        if (!before.Source.IsPlacedAs(source) || before.Clip != clip)
         {
             return false;
         }

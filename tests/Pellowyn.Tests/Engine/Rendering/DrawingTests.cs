@@ -210,8 +210,6 @@ public sealed class DrawingTests
     [InlineData("order")]
     [InlineData("clip")]
     [InlineData("fill")]
-    [InlineData("size followed by a child")]
-    [InlineData("pivot")]
     [InlineData("new parent")]
     [InlineData("font's fallbacks")]
     public void AChangeUnderAKeptLayerShowsInTheNextFrame(string change)
@@ -266,8 +264,6 @@ public sealed class DrawingTests
             "hidden" => () => tile.SetActive(false),
             "order" => () => label.SceneObject.SiblingIndex = spinner.SceneObject.SiblingIndex + 1,
             "fill" => () => tile.FillAmount = 0.5f,
-            "size followed by a child" => () => tile.Transform.Size += new Vector2(0, 60),
-            "pivot" => () => tile.Transform.Pivot = Vector2.Zero,
             "new parent" => () => tile.SceneObject.SetParent(window, keepWorldPlacement: true),
             "font's fallbacks" => () => label.Style.Font.Fallbacks = [Media.Current.JapaneseFont],
             _ => () => (window.Transform.AnchoredPosition, framed.Transform.AnchoredPosition) =
@@ -280,6 +276,38 @@ public sealed class DrawingTests
 
         Assert.NotNull(kept.Difference(before, after));
         Assert.Null(kept.Difference(after, redrawn.Draw()));
+    }
+
+    /// <summary>
+    /// A parent changes in each frame in a way that leaves its own place as it was, but not its children's, whose pictures
+    /// fill it: each frame must show them where and as large as they now are.
+    /// </summary>
+    [Theory]
+    [InlineData("size")]
+    [InlineData("pivot")]
+    public void ChildrenFollowAParentThatChangesBeneathThem(string change)
+    {
+        using var bench = new Workbench();
+        var parent = bench.Canvas.AddBox("Parent", Place.Middle.Sized(300));
+        var child = parent.AddImage("ui/button-blue", Place.Fill());
+        child.SceneObject.AddImage("icons/play", Place.Fill());
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var step = frame < 2 ? 0 : frame;
+            if (change == "size")
+            {
+                parent.Transform.Size = new Vector2(300 + (40 * step));
+            }
+            else
+            {
+                parent.Transform.Pivot = new Vector2(0.1f * step);
+            }
+
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
     }
 
     // A star moves over a backdrop; only one that is opaque and upright replaces what lay under the damage without a clear.
