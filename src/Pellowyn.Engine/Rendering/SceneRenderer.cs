@@ -6,9 +6,10 @@ namespace Pellowyn.Engine.Rendering;
 
 /// <summary>
 /// Draws the current run onto a host's surface, at that surface's resolution, without changing the run. Every frame each
-/// renderer notes what it would draw, and only the pixels where that differs from the frame before are drawn anew, over
-/// what the surface kept. Runs of renderers that drew the same the frame before are kept as layers, each drawn once and
-/// then copied to the screen, while what changes is drawn between them in its place.
+/// renderer that may have changed notes what it would draw, and the others what they drew the frame before; only the
+/// pixels where that differs from the frame before are drawn anew, over what the surface kept. Runs of renderers that drew
+/// the same the frame before are kept as layers, each drawn once and then copied to the screen, while what changes is drawn
+/// between them in its place.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -57,9 +58,9 @@ public sealed class SceneRenderer : IDisposable
     public bool HoldsSmallMoves { get; init; } = true;
 
     /// <summary>
-    /// Whether a picture or a text that nothing of changed since the last frame, neither its properties nor its place, is
-    /// taken as drawing what it drew then, and objects in whose branch nothing changed as holding what they held then;
-    /// without, the scene is walked and every renderer asked to draw anew each frame, for the same commands.
+    /// Whether a picture or a text of which nothing changed since the last frame, neither its properties nor its place, is
+    /// taken to draw what it drew then, and a branch of the scene in which nothing changed to hold what it held then;
+    /// without, the whole scene is walked and every renderer asked to draw anew each frame, for the same commands.
     /// </summary>
     public bool RecordsChangesOnly { get; init; } = true;
 
