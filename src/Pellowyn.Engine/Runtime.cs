@@ -42,6 +42,9 @@ public sealed class Runtime : IDisposable
     public static Runtime Current =>
         _current ?? throw new InvalidOperationException("The engine was called off the game thread.");
 
+    /// <summary>The run of the calling thread, if it has one.</summary>
+    internal static Runtime? Running => _current;
+
     public World World { get; } = new();
 
     public AudioMixer Audio { get; } = new();
@@ -75,7 +78,13 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Keeps one object of a type for the run: the home of what would otherwise be a static field.</summary>
     public void Share<T>(T value)
-        where T : class => _shared[typeof(T)] = value;
+        where T : class
+    {
+        _shared[typeof(T)] = value;
+
+        // A new camera places every touch area in the world anew.
+        World.TouchChanges++;
+    }
 
     /// <summary>The object that was given to <see cref="Share{T}"/>, if any.</summary>
     public T? Shared<T>()

@@ -10,9 +10,14 @@ namespace Pellowyn.Engine.Rendering;
 internal sealed class DrawList<T>(Func<SceneObject, bool> mayHold)
     where T : Component
 {
-    private readonly List<DrawItem> _items = [];
+    private List<DrawItem> _items = [];
+    private List<DrawItem> _lastItems = [];
     private readonly List<long> _keys = [];
     private readonly List<DrawItem> _sorted = [];
+    private long _walk;
+
+    /// <summary>The look after which a branch counts as changed, or below 0 while every branch is walked.</summary>
+    private long _since = -1;
 
     public DrawList()
         : this(static _ => true)
@@ -20,14 +25,24 @@ internal sealed class DrawList<T>(Func<SceneObject, bool> mayHold)
     }
 
     /// <summary>The items from the back to the front, valid until the next call.</summary>
-    public ReadOnlySpan<DrawItem> Collect()
+    public ReadOnlySpan<DrawItem> Collect() => Collect(since: -1);
+
+    /// <summary>
+    /// The items from the back to the front, valid until the next call. A branch in which nothing changed after the look
+    /// <paramref name="since"/>, and to which the same is handed down, has the items it had at the last call: a walk there
+    /// would find them again.
+    /// </summary>
+    public ReadOnlySpan<DrawItem> Collect(long since)
     {
         var runtime = Runtime.Current;
         var camera = runtime.Shared<Camera>();
         var view = Outermost(camera?.WorldToScreenMatrix ?? Matrix3x2.Identity, camera?.PixelsPerUnit ?? 1, depth: 0);
+        (_items, _lastItems) = (_lastItems, _items);
         _items.Clear();
         _keys.Clear();
         _sorted.Clear();
+        _since = since;
+        _walk++;
         VisitChildren(runtime.World.Root, view);
 
         _keys.Sort();
@@ -62,6 +77,30 @@ internal sealed class DrawList<T>(Func<SceneObject, bool> mayHold)
     }
 
     private void Visit(SceneObject node, in DrawItem inherited)
+    {
+        if (_since >= 0 && node.ChangedBelowAt <= _since && node.Walked is var walked
+            && walked.List == this && walked.Walk == _walk - 1 && walked.Inherited.IsPlacedAs(inherited))
+        {
+            var start = _items.Count;
+            foreach (var again in CollectionsMarshal.AsSpan(_lastItems)[walked.Start..walked.End])
+            {
+                _keys.Add(((long)again.Depth << 32) | (uint)_items.Count);
+                _items.Add(again);
+            }
+
+            node.Walked = walked with { Walk = _walk, Start = start, End = _items.Count };
+            return;
+        }
+
+        var first = _items.Count;
+        WalkThrough(node, inherited);
+        if (_since >= 0)
+        {
+            node.Walked = new BranchItems(this, _walk, first, _items.Count, inherited);
+        }
+    }
+
+    private void WalkThrough(SceneObject node, in DrawItem inherited)
     {
         var item = inherited with { ToScreen = node.Transform.LocalMatrix * inherited.ToScreen };
         var components = node.Components;

@@ -34,8 +34,9 @@ internal sealed class DrawnFrame
     /// only move what it drew then by too little to be seen, and <paramref name="holds"/>, it draws that again instead, so
     /// that a slow motion is drawn only when it shows; the figure as a whole is held or moved, never some of its parts.
     /// </summary>
-    public void Add(Renderer renderer, int first, SKRect clip, DrawnFrame last, bool holds)
+    public void Add(in DrawItem source, int first, SKRect clip, DrawnFrame last, bool holds)
     {
+        var renderer = (Renderer)source.Component;
         var end = Commands.Count;
         var asked = CollectionsMarshal.AsSpan(Commands)[first..end];
         var index = last._indexOf.GetValueOrDefault(renderer, -1);
@@ -58,7 +59,44 @@ internal sealed class DrawnFrame
         }
 
         _indexOf[renderer] = _items.Count;
-        _items.Add(new DrawnItem(renderer, first, end, clip, SKRect.Intersect(bounds, clip), index, isStill, held));
+        _items.Add(new DrawnItem(source, first, end, clip, SKRect.Intersect(bounds, clip), index, isStill, held));
+    }
+
+    /// <summary>
+    /// Takes for the renderer the commands that it asked for in the last frame, if it was drawn then from the same place
+    /// and clip, as drawing it anew would give where nothing of it changed. It is then at rest, as it would be found.
+    /// </summary>
+    public bool TryRepeat(in DrawItem source, SKRect clip, DrawnFrame last)
+    {
+        var renderer = (Renderer)source.Component;
+        var index = last._indexOf.GetValueOrDefault(renderer, -1);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        ref readonly var before = ref last.Items[index];
+        if (!before.Source.IsPlacedAs(source) || before.Clip != clip)
+        {
+            return false;
+        }
+
+        var first = Commands.Count;
+        Commands.AddRange(last.AskedOf(before));
+        var bounds = before.Bounds;
+        if (before.IsHeld)
+        {
+            // A held renderer's bounds were those of what it drew in place of what it asked for.
+            bounds = SKRect.Empty;
+            foreach (ref readonly var command in CollectionsMarshal.AsSpan(Commands)[first..])
+            {
+                bounds = bounds.IsEmpty ? command.Bounds : SKRect.Union(bounds, command.Bounds);
+            }
+        }
+
+        _indexOf[renderer] = _items.Count;
+        _items.Add(new DrawnItem(source, first, Commands.Count, clip, SKRect.Intersect(bounds, clip), index, IsStill: true, -1));
+        return true;
     }
 
     public bool Has(Renderer renderer) => _indexOf.ContainsKey(renderer);

@@ -5,7 +5,18 @@ namespace Pellowyn.Engine.Rendering;
 /// <summary>Fills its object's rectangle with a sprite, nine-sliced if the sprite is, or with its plain colour.</summary>
 public sealed class Image : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    }
 
     /// <summary>Whether the sprite keeps its proportions, centred in the rectangle.</summary>
     public bool KeepsAspect { get; init; }
@@ -14,8 +25,17 @@ public sealed class Image : Renderer
     public float FillAmount
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set
+        {
+            if (field != Math.Clamp(value, 0, 1))
+            {
+                field = Math.Clamp(value, 0, 1);
+                NoteChanged();
+            }
+        }
     } = 1;
+
+    internal override bool NotesItsChanges => true;
 
     protected internal override void Draw(Painter painter)
     {

@@ -127,16 +127,19 @@ public sealed class Painter : IDisposable
         Add(new(CommandKind.Glyphs, matrix, Shape(color, isTinted), strokeWidth, glyphs, null, default, default, false, bounds));
     }
 
-    /// <summary>Starts a frame, whose commands go to <paramref name="commands"/>.</summary>
-    internal void BeginFrame(List<DrawCommand> commands)
+    /// <summary>Starts a frame, whose commands go to <paramref name="commands"/>; says whether the last frame's filters were let go of.</summary>
+    internal bool BeginFrame(List<DrawCommand> commands)
     {
+        _commands = commands;
+
         // Filters are let go of only between frames, while no command of this frame may still use them.
         if (_filters.Count >= MostFilters)
         {
             ClearFilters();
+            return true;
         }
 
-        _commands = commands;
+        return false;
     }
 
     /// <param name="pixelsPerUnit">Raster pixels for each unit of the object's space when no object is scaled.</param>

@@ -63,6 +63,9 @@ internal sealed class RasterCache : IDisposable
         return placed.Copy;
     }
 
+    /// <summary>Keeps the raster as one drawn in this frame, for a command that is drawn again as it was.</summary>
+    public void Touch(Raster raster) => raster.LastUse = _frame;
+
     public void EndFrame()
     {
         if (_frame % RecentFrames == 0)

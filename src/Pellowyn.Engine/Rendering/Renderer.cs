@@ -9,7 +9,18 @@ public abstract class Renderer : Component
     private Material? _material;
 
     /// <summary>Multiplies everything the renderer draws.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    } = Color.White;
 
     public float Alpha
     {
@@ -22,10 +33,21 @@ public abstract class Renderer : Component
     public Material Material
     {
         get => _material ??= new Material();
-        set => _material = value;
+        set
+        {
+            _material = value;
+            NoteChanged();
+        }
     }
 
     internal Color? Silhouette => _material?.Silhouette;
+
+    /// <summary>
+    /// Whether what it draws follows from nothing but its object's place and size, what its ancestors do to it and its own
+    /// properties, each of which notes its changes; such a renderer draws what it drew the frame before until one of them
+    /// changes.
+    /// </summary>
+    internal virtual bool NotesItsChanges => false;
 
     /// <summary>Draws in the object's own space, y upwards. It changes nothing the game can see and allocates nothing.</summary>
     protected internal abstract void Draw(Painter painter);

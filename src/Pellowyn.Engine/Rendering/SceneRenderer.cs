@@ -6,9 +6,10 @@ namespace Pellowyn.Engine.Rendering;
 
 /// <summary>
 /// Draws the current run onto a host's surface, at that surface's resolution, without changing the run. Every frame each
-/// renderer notes what it would draw, and only the pixels where that differs from the frame before are drawn anew, over
-/// what the surface kept. Runs of renderers that drew the same the frame before are kept as layers, each drawn once and
-/// then copied to the screen, while what changes is drawn between them in its place.
+/// renderer that may have changed notes what it would draw, and the others what they drew the frame before; only the
+/// pixels where that differs from the frame before are drawn anew, over what the surface kept. Runs of renderers that drew
+/// the same the frame before are kept as layers, each drawn once and then copied to the screen, while what changes is drawn
+/// between them in its place.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -39,6 +40,8 @@ public sealed class SceneRenderer : IDisposable
     private DrawnFrame _drawn = new();
     private DrawnFrame _last = new();
     private long _frame;
+    private long _lastLook;
+    private Matrix3x2 _lastScreenToDevice;
     private float _rasterScale;
     private float _lastScale;
     private int _steadyFrames;
@@ -55,8 +58,18 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool HoldsSmallMoves { get; init; } = true;
 
+    /// <summary>
+    /// Whether a picture or a text of which nothing changed since the last frame, neither its properties nor its place, is
+    /// taken to draw what it drew then, and a branch of the scene in which nothing changed to hold what it held then;
+    /// without, the whole scene is walked and every renderer asked to draw anew each frame, for the same commands.
+    /// </summary>
+    public bool RecordsChangesOnly { get; init; } = true;
+
     /// <summary>How many layers the last frame copied to the screen in place of drawing their renderers.</summary>
     public int LayersCopied { get; private set; }
+
+    /// <summary>How many renderers the last frame asked to draw; the others drew what they had drawn the frame before.</summary>
+    public int RenderersAsked { get; private set; }
 
     /// <summary>The surface's pixels that the last frame drew, where all that changed lies; none when nothing did.</summary>
     public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
@@ -75,7 +88,7 @@ public sealed class SceneRenderer : IDisposable
 
         _frame++;
         (_drawn, _last) = (_last, _drawn);
-        Record(screenToDevice);
+        Record(screenToDevice, isRescaled);
         var pixels = SKRectI.Ceiling(viewport, outwards: true);
         FindDamage(pixels, isWhole: isFresh || isRescaled || pixels != _lastViewport);
         _lastViewport = pixels;
@@ -140,11 +153,20 @@ public sealed class SceneRenderer : IDisposable
 
     private static double AreaOf(SKRect area) => (double)area.Width * area.Height;
 
-    private void Record(Matrix3x2 screenToDevice)
+    private void Record(Matrix3x2 screenToDevice, bool isRescaled)
     {
         _drawn.Clear();
-        _painter.BeginFrame(_drawn.Commands);
-        foreach (ref readonly var item in WithoutCovered(_list.Collect()))
+        var filtersLetGo = _painter.BeginFrame(_drawn.Commands);
+        var world = Runtime.Current.World;
+        var since = _lastLook;
+        _lastLook = world.TakeLook();
+
+        // The last frame's commands hold its rasters and filters and its way onto the surface; none of them may have gone.
+        var repeats = RecordsChangesOnly && !isRescaled && !filtersLetGo && screenToDevice == _lastScreenToDevice
+            && world.DrawingChangedAt <= since;
+        _lastScreenToDevice = screenToDevice;
+        RenderersAsked = 0;
+        foreach (ref readonly var item in WithoutCovered(_list.Collect(RecordsChangesOnly ? since : -1)))
         {
             var renderer = (Renderer)item.Component;
             if (item.Alpha * renderer.Alpha <= 0 || item.ToScreen.GetDeterminant() == 0)
@@ -153,11 +175,26 @@ public sealed class SceneRenderer : IDisposable
             }
 
             var first = _drawn.Commands.Count;
+            var clip = ToDevice(item.Clip, screenToDevice);
+            if (repeats && renderer.NotesItsChanges && renderer.SceneObject.ChangedAt <= since && _drawn.TryRepeat(item, clip, _last))
+            {
+                foreach (ref readonly var command in _drawn.CommandsOf(_drawn.Items[^1]))
+                {
+                    if (command.Target is Raster raster)
+                    {
+                        _painter.Rasters.Touch(raster);
+                    }
+                }
+
+                continue;
+            }
+
             _painter.Begin(item, screenToDevice, item.PixelsPerUnit * _rasterScale);
             renderer.Draw(_painter);
+            RenderersAsked++;
             if (_drawn.Commands.Count > first)
             {
-                _drawn.Add(renderer, first, ToDevice(item.Clip, screenToDevice), _last, HoldsSmallMoves);
+                _drawn.Add(item, first, clip, _last, HoldsSmallMoves);
             }
         }
     }

@@ -17,11 +17,23 @@ public class SortingGroup : Component
         {
             _layerIndex = field == value ? _layerIndex : null;
             field = value;
+            NoteChanged();
         }
     }
 
     /// <summary>The place within the layer; higher is in front.</summary>
-    public short Order { get; set; }
+    public short Order
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    }
 
     /// <summary>Whether, in place of <see cref="Order"/>, what stands lower on the screen is in front.</summary>
     public bool IsSortedByHeight { get; init; }

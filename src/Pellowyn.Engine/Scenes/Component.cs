@@ -52,11 +52,15 @@ public abstract class Component
         if (shouldRun != IsRunning)
         {
             IsRunning = shouldRun;
+            NoteChanged();
             Guard(shouldRun ? static self => self.OnEnabled() : static self => self.OnDisabled());
         }
     }
 
     internal bool HadFirstFrame => _hadFirstFrame;
+
+    /// <summary>Tells whoever looks at the scene that what the component does to its object, or shows, has changed.</summary>
+    internal void NoteChanged() => _owner?.NoteChanged();
 
     internal bool TryRunFirstFrame()
     {

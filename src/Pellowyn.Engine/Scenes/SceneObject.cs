@@ -1,4 +1,5 @@
 using Pellowyn.Engine.Async;
+using Pellowyn.Engine.Rendering;
 using Pellowyn.Engine.UI;
 
 namespace Pellowyn.Engine.Scenes;
@@ -52,6 +53,7 @@ public sealed class SceneObject
         {
             _parent?._children.Remove(this);
             _parent?._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+            _parent?.NoteChanged();
         }
     }
 
@@ -60,8 +62,23 @@ public sealed class SceneObject
     /// <summary>How many layout controllers this object and those below it have, so that layout passes by the branches with none.</summary>
     internal int LayoutsBelow { get; private set; }
 
-    /// <summary>How many touch areas this object and those below it have, so that finding touches passes by the branches with none.</summary>
+    /// <summary>
+    /// How many touch areas this object and those below it have, so that finding touches passes by the branches with none.
+    /// A camera counts too, since it places the areas that stand in the world.
+    /// </summary>
     internal int TouchAreasBelow { get; private set; }
+
+    /// <summary>
+    /// The look at the scene during which the object itself last changed: its place or size, its switch, its children's
+    /// order, its components or what they show. A change of size counts as one of everything below it too.
+    /// </summary>
+    internal long ChangedAt { get; private set; }
+
+    /// <summary>The latest <see cref="ChangedAt"/> of the object and all below it; never older than any below it.</summary>
+    internal long ChangedBelowAt { get; private set; }
+
+    /// <summary>What the drawing's last walk of the scene found at and below this object, for the next walk to take up.</summary>
+    internal BranchItems Walked { get; set; }
 
     /// <summary>Makes an empty object at the top of the current scene.</summary>
     public static SceneObject Create(string name) => Runtime.Current.World.Root.AddChild(name);
@@ -78,7 +95,8 @@ public sealed class SceneObject
     {
         component.AttachTo(this);
         _components.Add(component);
-        CountBelow(component is ILayoutController ? 1 : 0, component is TouchArea ? 1 : 0);
+        CountBelow(component is ILayoutController ? 1 : 0, component is TouchArea or Camera ? 1 : 0);
+        NoteChanged();
 
         component.Refresh();
         return component;
@@ -114,7 +132,12 @@ public sealed class SceneObject
 
     public void SetActive(bool isActive)
     {
-        IsActive = isActive;
+        if (IsActive != isActive)
+        {
+            IsActive = isActive;
+            NoteChanged();
+        }
+
         RefreshActivation();
     }
 
@@ -129,11 +152,16 @@ public sealed class SceneObject
         }
 
         var placement = keepWorldPlacement ? Transform.WorldPlacement : default;
+        _parent?.NoteChanged();
         _parent?.CountBelow(-LayoutsBelow, -TouchAreasBelow);
         _parent?._children.Remove(this);
         _parent = parent;
         parent._children.Add(this);
         parent.CountBelow(LayoutsBelow, TouchAreasBelow);
+
+        // The new parent first, since the object may bear the current look already and would not pass it on upwards.
+        parent.NoteChanged();
+        NoteChanged();
         if (keepWorldPlacement)
         {
             Transform.WorldPlacement = placement;
@@ -171,8 +199,55 @@ public sealed class SceneObject
             member._destruction?.CancelAndLog();
         }
 
+        _parent?.NoteChanged();
         _parent?.CountBelow(-LayoutsBelow, -TouchAreasBelow);
         _parent?._children.Remove(this);
+    }
+
+    /// <summary>Stamps the object as changed in the current look, and all above it as changed below.</summary>
+    internal void NoteChanged()
+    {
+        if (Runtime.Running?.World is not { } world)
+        {
+            return;
+        }
+
+        var look = world.Looks;
+        ChangedAt = look;
+        for (var at = this; at is not null && at.ChangedBelowAt < look; at = at._parent)
+        {
+            at.ChangedBelowAt = look;
+        }
+
+        if (TouchAreasBelow > 0)
+        {
+            world.TouchChanges++;
+        }
+    }
+
+    /// <summary>Stamps the object and everything below it as changed, since the size of each may follow its parent's.</summary>
+    internal void NoteResized()
+    {
+        if (Runtime.Running?.World is not { } world)
+        {
+            return;
+        }
+
+        foreach (var child in _children)
+        {
+            child.StampBranch(world.Looks);
+        }
+
+        NoteChanged();
+    }
+
+    private void StampBranch(long look)
+    {
+        (ChangedAt, ChangedBelowAt) = (look, look);
+        foreach (var child in _children)
+        {
+            child.StampBranch(look);
+        }
     }
 
     private void CountBelow(int layouts, int touchAreas)

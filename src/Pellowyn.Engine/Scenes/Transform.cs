@@ -10,6 +10,7 @@ public sealed class Transform
 {
     private static readonly Vector2 Middle = new(0.5f);
 
+    // Each setter notes a change only where the value differs, since layout sets the same values again every frame.
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -17,27 +18,115 @@ public sealed class Transform
     public Transform? Parent => SceneObject.Parent?.Transform;
 
     /// <summary>The lower-left anchor, as a share of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get; set; } = Middle;
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteResized();
+            }
+        }
+    } = Middle;
 
     /// <summary>The upper-right anchor; apart from <see cref="AnchorMin"/>, it makes the rectangle stretch.</summary>
-    public Vector2 AnchorMax { get; set; } = Middle;
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteResized();
+            }
+        }
+    } = Middle;
 
     /// <summary>The point of its own rectangle that the object is placed by, turned about and scaled from.</summary>
-    public Vector2 Pivot { get; set; } = Middle;
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteResized();
+            }
+        }
+    } = Middle;
 
     /// <summary>The pivot's offset from the anchors.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteChanged();
+            }
+        }
+    }
 
     /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
-    public Vector2 ExtraSize { get; set; }
+    public Vector2 ExtraSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteResized();
+            }
+        }
+    }
 
     /// <summary>Degrees, anticlockwise, relative to the parent.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteChanged();
+            }
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteChanged();
+            }
+        }
+    } = Vector2.One;
 
     /// <summary>Flips the object left to right, apart from its <see cref="Scale"/>.</summary>
-    public bool IsMirrored { get; set; }
+    public bool IsMirrored
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SceneObject.NoteChanged();
+            }
+        }
+    }
 
     public Vector2 Size
     {

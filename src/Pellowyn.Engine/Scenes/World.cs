@@ -15,6 +15,18 @@ public sealed class World
 
     public string SceneName { get; private set; } = "";
 
+    /// <summary>
+    /// Counts the looks taken at the scene. A change is stamped with the count of its time, so that whoever looked at a
+    /// count sees as changed what bears a later one.
+    /// </summary>
+    internal long Looks { get; private set; } = 1;
+
+    /// <summary>The latest look in which something changed that any renderer may draw from, such as a font's fallbacks.</summary>
+    internal long DrawingChangedAt { get; private set; }
+
+    /// <summary>Goes up at every change to an object that holds a touch area or a camera, or to one above it.</summary>
+    internal long TouchChanges { get; set; }
+
     internal SceneObject Root { get; } = SceneObject.CreateWorldRoot();
 
     /// <summary>Every created component that is still alive, in creation order.</summary>
@@ -37,6 +49,12 @@ public sealed class World
     /// <summary>The components of the type on all active objects, in hierarchy order.</summary>
     public IEnumerable<T> FindAll<T>()
         where T : class => Root.FindAll<T>();
+
+    /// <summary>Begins a look at the scene: what changes from now on bears a count above the one returned.</summary>
+    internal long TakeLook() => Looks++;
+
+    /// <summary>Stamps a change that may alter what any renderer draws, wherever it stands.</summary>
+    internal void NoteDrawingChanged() => DrawingChangedAt = Looks;
 
     internal void Register(Component component)
     {

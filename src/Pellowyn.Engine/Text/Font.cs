@@ -24,7 +24,15 @@ public sealed class Font : IDisposable
     }
 
     /// <summary>Asked in order for each character this font lacks; assigning a new list reshapes every text.</summary>
-    public IReadOnlyList<Font> Fallbacks { get; set; } = [];
+    public IReadOnlyList<Font> Fallbacks
+    {
+        get;
+        set
+        {
+            field = value;
+            Runtime.Running?.World.NoteDrawingChanged();
+        }
+    } = [];
 
     /// <summary>Whether this font or one of its fallbacks can draw the character.</summary>
     public bool Covers(int codePoint) => FontFor(codePoint).Has(codePoint);

@@ -17,26 +17,24 @@ public sealed class EventSystem : Component
     private TouchArea? _pressed;
     private ScrollView? _dragged;
 
+    /// <summary>The last point asked about, and what was found there while the touch areas stood as they did.</summary>
+    private (Vector2 Point, long TouchChanges, TouchArea? Area)? _lastFound;
+
     /// <summary>The run's event system, once there is one.</summary>
     public static EventSystem? Current => Runtime.Current.Shared<EventSystem>();
 
     /// <summary>The frontmost area that a touch at this point of the screen would land on.</summary>
     public TouchArea? AreaAt(Vector2 point)
     {
-        var items = _areas.Collect();
-        for (var i = items.Length - 1; i >= 0; i--)
+        var changes = Runtime.Current.World.TouchChanges;
+        if (_lastFound is var (lastPoint, lastChanges, lastArea) && lastPoint == point && lastChanges == changes)
         {
-            var area = (TouchArea)items[i].Component;
-            if (items[i].Clip.Contains(point)
-                && Matrix3x2.Invert(items[i].ToScreen, out var toLocal)
-                && area.Transform.Rect.Contains(Vector2.Transform(point, toLocal))
-                && OpacityGroup.AllAbove(area.SceneObject, static group => group.BlocksTouches))
-            {
-                return area;
-            }
+            return lastArea;
         }
 
-        return null;
+        var found = FindAreaAt(point);
+        _lastFound = (point, changes, found);
+        return found;
     }
 
     /// <summary>The control that a click at this point would work, if any.</summary>
@@ -68,6 +66,24 @@ public sealed class EventSystem : Component
 
     private static ScrollView? ScrollerOf(TouchArea? area) =>
         area?.SceneObject.FindInParents<ScrollView>() is { IsRunning: true, IsScrollable: true } scroller ? scroller : null;
+
+    private TouchArea? FindAreaAt(Vector2 point)
+    {
+        var items = _areas.Collect();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var area = (TouchArea)items[i].Component;
+            if (items[i].Clip.Contains(point)
+                && Matrix3x2.Invert(items[i].ToScreen, out var toLocal)
+                && area.Transform.Rect.Contains(Vector2.Transform(point, toLocal))
+                && OpacityGroup.AllAbove(area.SceneObject, static group => group.BlocksTouches))
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
 
     private void Press(Touch finger)
     {

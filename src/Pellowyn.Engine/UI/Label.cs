@@ -13,25 +13,113 @@ public sealed class Label : Renderer, ILayoutController
     private ShapedText? _shaped;
     private TextBlock? _block;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    } = "";
 
-    public required TextStyle Style { get; set; }
+    public required TextStyle Style
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    }
 
-    public required float FontSize { get; set; }
+    public required float FontSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    }
 
     /// <summary>The size below which the text doesn't shrink.</summary>
-    public float MinFontSize { get; set; }
+    public float MinFontSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    }
 
     /// <summary>Where the text gathers in the rectangle: (0, 0) is the lower left, (1, 1) the upper right.</summary>
-    public Vector2 Alignment { get; set; } = new(0.5f);
+    public Vector2 Alignment
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    } = new(0.5f);
 
-    public bool IsRich { get; set; } = true;
+    public bool IsRich
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    } = true;
 
     /// <summary>Whether a line too long for the rectangle goes on in the next; if not, the text shrinks until it fits.</summary>
-    public bool WrapsLines { get; set; } = true;
+    public bool WrapsLines
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    } = true;
 
     /// <summary>Whether the rectangle takes the width of the text, so that it can stand in a row beside an icon.</summary>
-    public bool FitsWidth { get; set; }
+    public bool FitsWidth
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                NoteChanged();
+            }
+        }
+    }
 
     /// <summary>The text without its tags.</summary>
     public string PlainText => Shaped.PlainText;
@@ -87,6 +175,8 @@ public sealed class Label : Renderer, ILayoutController
             Transform.Size = Transform.Size with { X = MathF.Ceiling(Shaped.Width * FontSize) };
         }
     }
+
+    internal override bool NotesItsChanges => true;
 
     protected internal override void Draw(Painter painter) => Block.Draw(painter, TopLeft, Style);
 

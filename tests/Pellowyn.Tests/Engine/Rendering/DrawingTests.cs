@@ -209,6 +209,9 @@ public sealed class DrawingTests
     [InlineData("hidden")]
     [InlineData("order")]
     [InlineData("clip")]
+    [InlineData("fill")]
+    [InlineData("new parent")]
+    [InlineData("font's fallbacks")]
     public void AChangeUnderAKeptLayerShowsInTheNextFrame(string change)
     {
         using var bench = new Workbench();
@@ -227,7 +230,7 @@ public sealed class DrawingTests
         var spinner = group.AddImage("ui/rounded", Place.Middle.Sized(300, 100));
         spinner.SceneObject.SiblingIndex = tiles.Count / 2;
         var label = group.AddLabel("Label", Theme.Body, 80, Place.Middle.Sized(800, 120));
-        label.Text = "Over a row of tiles";
+        label.Text = "Over a row of tiles ねこ";
         label.Transform.AnchoredPosition = new Vector2(0, 140);
         var window = group.AddBox("Window", Place.At(0, 560).Sized(500, 160)).With(box => box.Add(new Clipper()));
         var framed = window.AddImage("ui/panel", Place.Middle.Sized(700, 700));
@@ -244,6 +247,9 @@ public sealed class DrawingTests
 
         Assert.Equal(2, kept.LayersCopied);
 
+        // Only the spinner changes, and only it is asked to draw again.
+        Assert.Equal(1, kept.RenderersAsked);
+
         var tile = tiles[^3];
         var shift = new Vector2(0, 120);
         Action make = change switch
@@ -257,6 +263,9 @@ public sealed class DrawingTests
             "opacity" => () => group.Get<OpacityGroup>().Alpha = 0.5f,
             "hidden" => () => tile.SetActive(false),
             "order" => () => label.SceneObject.SiblingIndex = spinner.SceneObject.SiblingIndex + 1,
+            "fill" => () => tile.FillAmount = 0.5f,
+            "new parent" => () => tile.SceneObject.SetParent(window, keepWorldPlacement: true),
+            "font's fallbacks" => () => label.Style.Font.Fallbacks = [Media.Current.JapaneseFont],
             _ => () => (window.Transform.AnchoredPosition, framed.Transform.AnchoredPosition) =
                 (window.Transform.AnchoredPosition + shift, framed.Transform.AnchoredPosition - shift),
         };
@@ -267,6 +276,38 @@ public sealed class DrawingTests
 
         Assert.NotNull(kept.Difference(before, after));
         Assert.Null(kept.Difference(after, redrawn.Draw()));
+    }
+
+    /// <summary>
+    /// A parent changes in each frame in a way that leaves its own place as it was, but not its children's, whose pictures
+    /// fill it: each frame must show them where and as large as they now are.
+    /// </summary>
+    [Theory]
+    [InlineData("size")]
+    [InlineData("pivot")]
+    public void ChildrenFollowAParentThatChangesBeneathThem(string change)
+    {
+        using var bench = new Workbench();
+        var parent = bench.Canvas.AddBox("Parent", Place.Middle.Sized(300));
+        var child = parent.AddImage("ui/button-blue", Place.Fill());
+        child.SceneObject.AddImage("icons/play", Place.Fill());
+        using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var redrawn = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var step = frame < 2 ? 0 : frame;
+            if (change == "size")
+            {
+                parent.Transform.Size = new Vector2(300 + (40 * step));
+            }
+            else
+            {
+                parent.Transform.Pivot = new Vector2(0.1f * step);
+            }
+
+            bench.Step();
+            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
+        }
     }
 
     // A star moves over a backdrop; only one that is opaque and upright replaces what lay under the damage without a clear.

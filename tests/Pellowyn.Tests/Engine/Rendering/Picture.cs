@@ -17,10 +17,18 @@ internal sealed class Picture(
     /// <summary>How many channels may differ more, where a layer's offset moves a smoothed edge by a rounding error.</summary>
     private const int StrayChannels = 16;
 
-    private readonly SceneRenderer _renderer = new() { KeepsLayers = keepsLayers, HoldsSmallMoves = holdsSmallMoves };
+    // A picture drawn whole each frame is also recorded whole, so that it shows what a change missed by the other would.
+    private readonly SceneRenderer _renderer = new()
+    {
+        KeepsLayers = keepsLayers,
+        HoldsSmallMoves = holdsSmallMoves,
+        RecordsChangesOnly = drawsChangesOnly,
+    };
     private SKSurface _surface = SKSurface.Create(new SKImageInfo(width, height));
 
     public int LayersCopied => _renderer.LayersCopied;
+
+    public int RenderersAsked => _renderer.RenderersAsked;
 
     public ReadOnlySpan<SKRectI> Damage => _renderer.Damage;
 

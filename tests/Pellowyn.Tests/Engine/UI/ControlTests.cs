@@ -60,6 +60,63 @@ public sealed class ControlTests
         Assert.Equal(expected, clicks);
     }
 
+    /// <summary>
+    /// The pointer rests over a button, which a host asks after every frame; each change to what lies under it, or to what
+    /// that hangs from, must show in the next answer, though the pointer never moved.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("button moved", false)]
+    [InlineData("holder moved", false)]
+    [InlineData("holder shrunk", false)]
+    [InlineData("holder switched off", false)]
+    [InlineData("button disabled", false)]
+    [InlineData("cover shown", false)]
+    [InlineData("cover blocks", false)]
+    [InlineData("cover to the front", false)]
+    [InlineData("button built anew", true)]
+    public void TheControlUnderAStillPointerFollowsWhatChangesThere(string change, bool isFound)
+    {
+        using var bench = new Workbench();
+        var point = Middle + new Vector2(150, 0);
+        var holder = bench.Canvas.AddBox("Holder", Place.Middle.Sized(400));
+        var button = holder.AddBareButton("Button", Place.Fill());
+        var passing = bench.Canvas.AddBox("Passing", Place.Fill()).With(box => box.Add(new OpacityGroup { BlocksTouches = false }));
+        passing.AddShade();
+        var cover = bench.Canvas.AddShade().SceneObject;
+        cover.SiblingIndex = 0;
+        var hidden = bench.Canvas.AddShade().SceneObject;
+        hidden.SetActive(false);
+        var events = EventSystem.Current!;
+        bench.Step();
+        Assert.Equal(button, events.ControlAt(point));
+
+        Control? rebuilt = null;
+        Action make = change switch
+        {
+            "nothing" => () => { }
+            ,
+            "button moved" => () => button.Transform.AnchoredPosition -= new Vector2(300, 0),
+            "holder moved" => () => holder.Transform.AnchoredPosition -= new Vector2(300, 0),
+            "holder shrunk" => () => holder.Transform.Size = new Vector2(200),
+            "holder switched off" => () => holder.SetActive(false),
+            "button disabled" => () => button.IsEnabled = false,
+            "cover shown" => () => hidden.SetActive(true),
+            "cover blocks" => () => passing.Get<OpacityGroup>().BlocksTouches = true,
+            "cover to the front" => () => cover.SiblingIndex = bench.Canvas.Children.Count,
+            _ => () =>
+            {
+                button.SceneObject.Destroy();
+                rebuilt = holder.AddBareButton("Again", Place.Fill());
+            }
+            ,
+        };
+        make();
+        bench.Step();
+
+        Assert.Equal(isFound ? rebuilt ?? button : null, events.ControlAt(point));
+    }
+
     // The column's rows, once laid out, lie above and below its middle; before, both lie around it.
     [Fact]
     public void ABranchBuiltApartAndThenPutIntoTheSceneIsLaidOutAndTouched()
