@@ -39,7 +39,8 @@ public sealed class OpenGLProbeTests : IDisposable
         var (verdict, took) = Ask("sleep 10 & echo $! >> $0; echo; sleep 10", Short, out var child);
 
         Assert.Equal(new(false, "gave no answer within 0.3 s"), verdict);
-        Assert.InRange(took, Short, Patience);
+        // A timed wait may wake a tick of the system's clock early.
+        Assert.InRange(took, Short - TimeSpan.FromMilliseconds(15), Patience);
         AssertEnded([child, .. Started()]);
     }
 
