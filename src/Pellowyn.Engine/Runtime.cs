@@ -108,7 +108,7 @@ public sealed class Runtime : IDisposable
         World.RunFrames();
         Scheduler.ResumeDueWaits();
         Tweens.Advance(Delta);
-        Animator.AdvanceAll(World.Components, Delta);
+        Animator.AdvanceAll(World.Animators, Delta);
 
         // What came to life during this frame is set up before it is first drawn.
         World.RunFirstFrames();

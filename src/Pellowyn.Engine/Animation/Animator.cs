@@ -82,13 +82,13 @@ public sealed class Animator : Component
         }
     }
 
-    internal static void AdvanceAll(IReadOnlyList<Component> components, float delta)
+    internal static void AdvanceAll(IReadOnlyList<Animator> animators, float delta)
     {
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < animators.Count; i++)
         {
             try
             {
-                (components[i] as Animator)?.Advance(delta);
+                animators[i].Advance(delta);
             }
             catch (Exception exception)
             {

@@ -1,8 +1,14 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Pellowyn.Engine.Scenes;
 
 /// <summary>A piece of behaviour on a <see cref="SceneObject"/>. An exception in a hook is logged and play goes on.</summary>
 public abstract class Component
 {
+    /// <summary>Whether each kind of component has something of its own to do every frame.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> RunsEveryFrameByKind = new();
+
     private SceneObject? _owner;
     private bool _wasCreated;
     private bool _hadFirstFrame;
@@ -34,6 +40,16 @@ public abstract class Component
     /// <summary>Activates or deactivates the component's whole object.</summary>
     public void SetActive(bool isActive) => SceneObject.SetActive(isActive);
 
+    /// <summary>Where the component stands among those created, so that the world can keep lists in creation order.</summary>
+    internal long CreationOrder { get; set; }
+
+    internal bool IsAwaitingFirstFrame { get; set; }
+
+    /// <summary>Whether the component's kind does something in <see cref="OnFrame"/>, which is run only for such kinds.</summary>
+    internal bool RunsEveryFrame => RunsEveryFrameByKind.GetOrAdd(
+        GetType(),
+        static kind => kind.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
+
     internal void AttachTo(SceneObject owner) =>
         _owner = _owner is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already on {_owner.Name}.");
 
@@ -52,6 +68,11 @@ public abstract class Component
         if (shouldRun != IsRunning)
         {
             IsRunning = shouldRun;
+            if (shouldRun && !_hadFirstFrame)
+            {
+                Runtime.Current.World.AwaitFirstFrame(this);
+            }
+
             NoteChanged();
             Guard(shouldRun ? static self => self.OnEnabled() : static self => self.OnDisabled());
         }

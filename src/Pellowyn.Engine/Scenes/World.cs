@@ -1,3 +1,4 @@
+using Pellowyn.Engine.Animation;
 using Pellowyn.Engine.Rendering;
 
 namespace Pellowyn.Engine.Scenes;
@@ -8,8 +9,17 @@ public sealed class World
     private readonly Dictionary<string, Action> _scenes = [];
     private readonly List<Component> _components = [];
 
-    /// <summary>The components that have yet to run their first frame, in creation order, so that a still frame looks at none.</summary>
+    /// <summary>The components of a kind that does something every frame, in creation order; a frame visits no other.</summary>
+    private readonly List<Component> _eachFrame = [];
+
+    private readonly List<Animator> _animators = [];
+
+    /// <summary>
+    /// The running components that have yet to run their first frame, in creation order, so that a still frame looks at
+    /// none; one that is switched off before then waits again once it runs.
+    /// </summary>
     private readonly List<Component> _beforeFirstFrame = [];
+    private long _created;
     private readonly List<SceneObject> _doomed = [];
     private SceneLoad? _pendingLoad;
 
@@ -29,8 +39,8 @@ public sealed class World
 
     internal SceneObject Root { get; } = SceneObject.CreateWorldRoot();
 
-    /// <summary>Every created component that is still alive, in creation order.</summary>
-    internal IReadOnlyList<Component> Components => _components;
+    /// <summary>Every created animator that is still alive, in creation order.</summary>
+    internal IReadOnlyList<Animator> Animators => _animators;
 
     internal List<Collider> Colliders { get; } = [];
 
@@ -58,8 +68,35 @@ public sealed class World
 
     internal void Register(Component component)
     {
+        component.CreationOrder = _created++;
         _components.Add(component);
-        _beforeFirstFrame.Add(component);
+        if (component.RunsEveryFrame)
+        {
+            _eachFrame.Add(component);
+        }
+
+        if (component is Animator animator)
+        {
+            _animators.Add(animator);
+        }
+    }
+
+    /// <summary>Puts a component that has begun to run among those that wait for their first frame, in creation order.</summary>
+    internal void AwaitFirstFrame(Component component)
+    {
+        if (component.IsAwaitingFirstFrame)
+        {
+            return;
+        }
+
+        component.IsAwaitingFirstFrame = true;
+        var place = _beforeFirstFrame.Count;
+        while (place > 0 && _beforeFirstFrame[place - 1].CreationOrder > component.CreationOrder)
+        {
+            place--;
+        }
+
+        _beforeFirstFrame.Insert(place, component);
     }
 
     internal void Doom(SceneObject target) => _doomed.Add(target);
@@ -93,10 +130,29 @@ public sealed class World
         }
         while (hasRunAny);
 
-        _beforeFirstFrame.RemoveAll(static component => component.HadFirstFrame || !component.IsAlive);
+        var kept = 0;
+        foreach (var component in _beforeFirstFrame)
+        {
+            if (!component.HadFirstFrame && component.IsRunning && component.IsAlive)
+            {
+                _beforeFirstFrame[kept++] = component;
+            }
+            else
+            {
+                component.IsAwaitingFirstFrame = false;
+            }
+        }
+
+        _beforeFirstFrame.RemoveRange(kept, _beforeFirstFrame.Count - kept);
     }
 
-    internal void RunFrames() => Notify(static component => component.RunFrame());
+    internal void RunFrames()
+    {
+        for (var i = 0; i < _eachFrame.Count; i++)
+        {
+            _eachFrame[i].RunFrame();
+        }
+    }
 
     internal void Notify(Action<Component> notify)
     {
@@ -120,6 +176,8 @@ public sealed class World
 
         _doomed.Clear();
         _components.RemoveAll(static component => !component.IsAlive);
+        _eachFrame.RemoveAll(static component => !component.IsAlive);
+        _animators.RemoveAll(static component => !component.IsAlive);
         _beforeFirstFrame.RemoveAll(static component => !component.IsAlive);
     }
 

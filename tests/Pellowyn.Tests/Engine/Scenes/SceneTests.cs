@@ -32,6 +32,28 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void FirstFramesAndFramesRunInCreationOrderHoweverTheComponentsWereSwitchedOn()
+    {
+        using var host = new HeadlessHost();
+        var first = Create("P1");
+        Create("P2");
+        first.SetActive(false);
+        host.Step();
+
+        // Switched off before its first frame, the first comes back after a later one was created, and goes first.
+        Create("P3");
+        first.SetActive(true);
+        host.Step();
+        first.SetActive(false);
+        first.SetActive(true);
+        host.Step();
+
+        Assert.Equal(
+            ["P2 first", "P2 frame", "P1 first", "P3 first", "P1 frame", "P2 frame", "P3 frame", "P1 frame", "P2 frame", "P3 frame"],
+            _calls);
+    }
+
+    [Fact]
     public void AHeldSceneWaitsAndThenReplacesAllButTheObjectsKept()
     {
         using var host = new HeadlessHost();
@@ -81,6 +103,20 @@ public sealed class SceneTests
         parent.Transform.Size = new Vector2(200, 100);
 
         Assert.Equal(new Pellowyn.Engine.Rect(new(-90, -20), new(190, 70)), child.WorldRect);
+    }
+
+    private SceneObject Create(string name)
+    {
+        var owner = SceneObject.Create(name);
+        owner.Add(new Named(name, _calls));
+        return owner;
+    }
+
+    private sealed class Named(string name, List<string> calls) : Component
+    {
+        protected override void OnFirstFrame() => calls.Add($"{name} first");
+
+        protected override void OnFrame() => calls.Add($"{name} frame");
     }
 
     private sealed class Probe(List<string> calls) : Component
