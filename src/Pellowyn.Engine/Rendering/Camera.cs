@@ -7,18 +7,7 @@ namespace Pellowyn.Engine.Rendering;
 public sealed class Camera : Component
 {
     /// <summary>Half the visible height, in world units.</summary>
-    public float Size
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = 5;
+    public float Size { get; set => Change(ref field, value); } = 5;
 
     /// <summary>The visible width divided by the visible height.</summary>
     public float Aspect => (float)Screen.Width / Screen.Height;

@@ -5,35 +5,13 @@ namespace Pellowyn.Engine.Rendering;
 /// <summary>Fills its object's rectangle with a sprite, nine-sliced if the sprite is, or with its plain colour.</summary>
 public sealed class Image : Renderer
 {
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    }
+    public Sprite? Sprite { get; set => Change(ref field, value); }
 
     /// <summary>Whether the sprite keeps its proportions, centred in the rectangle.</summary>
     public bool KeepsAspect { get; init; }
 
     /// <summary>The share of the width that is drawn, from the left; a sliced sprite keeps both its ends.</summary>
-    public float FillAmount
-    {
-        get;
-        set
-        {
-            if (field != Math.Clamp(value, 0, 1))
-            {
-                field = Math.Clamp(value, 0, 1);
-                NoteChanged();
-            }
-        }
-    } = 1;
+    public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
     internal override bool NotesItsChanges => true;
 

@@ -34,7 +34,7 @@ internal sealed class Raster : IDisposable
         Share = new SKRect(used.Left / size.X, used.Top / size.Y, used.Right / size.X, used.Bottom / size.Y);
 
         // An image known to be opaque is copied to the screen and not blended, which is far quicker in software.
-        var isOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
+        var isOpaque = IsOpaque(pixels);
         if (sprite.Slice is { } slice)
         {
             var (left, top) = ((int)(slice.Left * Scale.X), (int)(slice.Top * Scale.Y));
@@ -42,7 +42,7 @@ internal sealed class Raster : IDisposable
             IsMiddleOpaque = right > left && bottom > top;
             for (var y = top; IsMiddleOpaque && y < bottom; y++)
             {
-                IsMiddleOpaque = !pixels.Slice((y * bitmap.Width) + left, right - left).ContainsAnyInRange(0u, 0xFEFFFFFFu);
+                IsMiddleOpaque = IsOpaque(pixels.Slice((y * bitmap.Width) + left, right - left));
             }
         }
 
@@ -106,6 +106,9 @@ internal sealed class Raster : IDisposable
     /// <summary>The pixels that the whole sprite takes at the scale.</summary>
     public static Vector2 SizeFor(Sprite sprite, float scale) =>
         Vector2.Clamp(Vector2.Round(sprite.Size * scale), Vector2.One, new Vector2(LargestSide));
+
+    /// <summary>Whether no pixel lets anything beneath show through: each has the highest alpha.</summary>
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
 
     // One clear pixel stays on every side, so that edges are smoothed when the image is turned.
     private static (SKRectI Used, float Reach) UsedArea(ReadOnlySpan<uint> pixels, int width, int height)

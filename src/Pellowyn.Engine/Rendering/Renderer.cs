@@ -9,18 +9,7 @@ public abstract class Renderer : Component
     private Material? _material;
 
     /// <summary>Multiplies everything the renderer draws.</summary>
-    public Color Color
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = Color.White;
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     public float Alpha
     {

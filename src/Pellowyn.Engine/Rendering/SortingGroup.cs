@@ -22,18 +22,7 @@ public class SortingGroup : Component
     }
 
     /// <summary>The place within the layer; higher is in front.</summary>
-    public short Order
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    }
+    public short Order { get; set => Change(ref field, value); }
 
     /// <summary>Whether, in place of <see cref="Order"/>, what stands lower on the screen is in front.</summary>
     public bool IsSortedByHeight { get; init; }

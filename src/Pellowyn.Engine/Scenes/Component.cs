@@ -83,6 +83,16 @@ public abstract class Component
     /// <summary>Tells whoever looks at the scene that what the component does to its object, or shows, has changed.</summary>
     internal void NoteChanged() => _owner?.NoteChanged();
 
+    /// <summary>Sets a property and, where the value differs, tells whoever looks at the scene that it changed.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            NoteChanged();
+        }
+    }
+
     internal bool TryRunFirstFrame()
     {
         if (_hadFirstFrame || !IsRunning)

@@ -10,7 +10,6 @@ public sealed class Transform
 {
     private static readonly Vector2 Middle = new(0.5f);
 
-    // Each setter notes a change only where the value differs, since layout sets the same values again every frame.
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -18,115 +17,27 @@ public sealed class Transform
     public Transform? Parent => SceneObject.Parent?.Transform;
 
     /// <summary>The lower-left anchor, as a share of the parent's rectangle.</summary>
-    public Vector2 AnchorMin
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteResized();
-            }
-        }
-    } = Middle;
+    public Vector2 AnchorMin { get; set => Resize(ref field, value); } = Middle;
 
     /// <summary>The upper-right anchor; apart from <see cref="AnchorMin"/>, it makes the rectangle stretch.</summary>
-    public Vector2 AnchorMax
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteResized();
-            }
-        }
-    } = Middle;
+    public Vector2 AnchorMax { get; set => Resize(ref field, value); } = Middle;
 
     /// <summary>The point of its own rectangle that the object is placed by, turned about and scaled from.</summary>
-    public Vector2 Pivot
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteResized();
-            }
-        }
-    } = Middle;
+    public Vector2 Pivot { get; set => Resize(ref field, value); } = Middle;
 
     /// <summary>The pivot's offset from the anchors.</summary>
-    public Vector2 AnchoredPosition
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteChanged();
-            }
-        }
-    }
+    public Vector2 AnchoredPosition { get; set => Move(ref field, value); }
 
     /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
-    public Vector2 ExtraSize
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteResized();
-            }
-        }
-    }
+    public Vector2 ExtraSize { get; set => Resize(ref field, value); }
 
     /// <summary>Degrees, anticlockwise, relative to the parent.</summary>
-    public float Rotation
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteChanged();
-            }
-        }
-    }
+    public float Rotation { get; set => Move(ref field, value); }
 
-    public Vector2 Scale
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteChanged();
-            }
-        }
-    } = Vector2.One;
+    public Vector2 Scale { get; set => Move(ref field, value); } = Vector2.One;
 
     /// <summary>Flips the object left to right, apart from its <see cref="Scale"/>.</summary>
-    public bool IsMirrored
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                SceneObject.NoteChanged();
-            }
-        }
-    }
+    public bool IsMirrored { get; set => Move(ref field, value); }
 
     public Vector2 Size
     {
@@ -230,5 +141,25 @@ public sealed class Transform
     {
         ExtraSize = max - min;
         AnchoredPosition = min + (ExtraSize * Pivot);
+    }
+
+    // A setter notes a change only where the value differs, since layout sets the same values again every frame.
+    private void Move<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SceneObject.NoteChanged();
+        }
+    }
+
+    // A change of size may change the size of everything below, which follows its parent's rectangle.
+    private void Resize<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SceneObject.NoteResized();
+        }
     }
 }

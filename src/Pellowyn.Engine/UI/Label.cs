@@ -13,113 +13,25 @@ public sealed class Label : Renderer, ILayoutController
     private ShapedText? _shaped;
     private TextBlock? _block;
 
-    public string Text
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = "";
+    public string Text { get; set => Change(ref field, value); } = "";
 
-    public required TextStyle Style
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    }
+    public required TextStyle Style { get; set => Change(ref field, value); }
 
-    public required float FontSize
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    }
+    public required float FontSize { get; set => Change(ref field, value); }
 
     /// <summary>The size below which the text doesn't shrink.</summary>
-    public float MinFontSize
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    }
+    public float MinFontSize { get; set => Change(ref field, value); }
 
     /// <summary>Where the text gathers in the rectangle: (0, 0) is the lower left, (1, 1) the upper right.</summary>
-    public Vector2 Alignment
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = new(0.5f);
+    public Vector2 Alignment { get; set => Change(ref field, value); } = new(0.5f);
 
-    public bool IsRich
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = true;
+    public bool IsRich { get; set => Change(ref field, value); } = true;
 
     /// <summary>Whether a line too long for the rectangle goes on in the next; if not, the text shrinks until it fits.</summary>
-    public bool WrapsLines
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = true;
+    public bool WrapsLines { get; set => Change(ref field, value); } = true;
 
     /// <summary>Whether the rectangle takes the width of the text, so that it can stand in a row beside an icon.</summary>
-    public bool FitsWidth
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    }
+    public bool FitsWidth { get; set => Change(ref field, value); }
 
     /// <summary>The text without its tags.</summary>
     public string PlainText => Shaped.PlainText;

@@ -5,18 +5,7 @@ namespace Pellowyn.Engine.UI;
 /// <summary>Fades, disables or lets touches through its object and everything below it.</summary>
 public sealed class OpacityGroup : Component
 {
-    public float Alpha
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = 1;
+    public float Alpha { get; set => Change(ref field, value); } = 1;
 
     /// <summary>When false, the controls below still catch touches but don't react.</summary>
     public bool IsInteractable { get; set; } = true;
@@ -25,18 +14,7 @@ public sealed class OpacityGroup : Component
     public bool IsLeaving { get; set; }
 
     /// <summary>When false, touches pass through to what lies behind.</summary>
-    public bool BlocksTouches
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                NoteChanged();
-            }
-        }
-    } = true;
+    public bool BlocksTouches { get; set => Change(ref field, value); } = true;
 
     /// <summary>Whether the condition holds for every group on the object and its ancestors.</summary>
     internal static bool AllAbove(SceneObject? node, Func<OpacityGroup, bool> condition)
