@@ -171,7 +171,7 @@ public sealed class Painter : IDisposable
                 PlayImage(canvas, command, offset, isStill);
                 break;
             case CommandKind.SlicedImage:
-                PlaySliced(canvas, command, isStill);
+                PlaySliced(canvas, command, offset, isStill);
                 break;
             case CommandKind.Rect:
                 canvas.DrawRect(command.Area, ShapePaint(command));
@@ -411,26 +411,36 @@ public sealed class Painter : IDisposable
         canvas.DrawImage(image, area, sampling, _imagePaint);
     }
 
-    private void PlaySliced(SKCanvas canvas, in DrawCommand command, bool isStill)
+    private void PlaySliced(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
         var raster = (Raster)command.Target!;
-        var (middle, area) = (command.Extra, command.Area);
+        var (middle, area, matrix) = (command.Extra, command.Area, command.Matrix);
         if (isStill && Rasters.Exact(raster, command.RasterScale) is var exact && exact != raster)
         {
             // The same rectangle, in the exact raster's pixels.
             var ratio = exact.Scale / raster.Scale;
-            canvas.Concat(SKMatrix.CreateScale(1 / ratio.X, 1 / ratio.Y));
+            matrix = matrix.PreConcat(SKMatrix.CreateScale(1 / ratio.X, 1 / ratio.Y));
             (raster, middle, area) = (exact, MiddleOf(exact), new SKRect(0, 0, area.Right * ratio.X, area.Bottom * ratio.Y));
         }
 
         _imagePaint.Color = command.Color;
         _imagePaint.ColorFilter = command.Filter;
-        canvas.DrawImageNinePatch(
-            raster.Image,
-            new SKRectI((int)middle.Left, (int)middle.Top, (int)middle.Right, (int)middle.Bottom),
-            area,
-            SKFilterMode.Linear,
-            _imagePaint);
+        var slices = new SKRectI((int)middle.Left, (int)middle.Top, (int)middle.Right, (int)middle.Bottom);
+        if (isStill && matrix is { Persp0: 0, Persp1: 0 })
+        {
+            // Stretching is the costly part, and a still picture's stretch is the same each frame: it is done once, into
+            // the very pixels it covers, and copied there.
+            var covered = SKRectI.Ceiling(matrix.MapRect(area), outwards: true);
+            var placement = matrix;
+            placement.TransX -= covered.Left;
+            placement.TransY -= covered.Top;
+            canvas.SetMatrix(SKMatrix.CreateTranslation(covered.Left - offset.X, covered.Top - offset.Y));
+            canvas.DrawImage(Rasters.Sliced(raster, placement, slices, area, covered.Size), 0, 0, SKSamplingOptions.Default, _imagePaint);
+            return;
+        }
+
+        canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-offset.X, -offset.Y)));
+        canvas.DrawImageNinePatch(raster.Image, slices, area, SKFilterMode.Linear, _imagePaint);
     }
 
     private void DrawStretched(Sprite sprite, Rect rect, Matrix3x2 pose, SKColor paintColor, SKColorFilter? filter)

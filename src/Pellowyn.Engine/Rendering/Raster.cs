@@ -101,6 +101,28 @@ internal sealed class Raster : IDisposable
         return surface.Snapshot();
     }
 
+    /// <summary>
+    /// The image stretched as a sliced picture over <paramref name="area"/>, its borders kept and its middle
+    /// (<paramref name="middle"/>, in the image's pixels) stretched, through <paramref name="placement"/> onto pixels of
+    /// the given size: the very pixels that drawing it there gives, to be copied and not stretched again each frame.
+    /// </summary>
+    public SKImage SlicedAt(SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size)
+    {
+        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), Image.ColorType, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(placement);
+            canvas.DrawImageNinePatch(Image, middle, area, SKFilterMode.Linear);
+        }
+
+        using var pixels = bitmap.PeekPixels();
+        var isOpaque = IsOpaque(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
+        using var typed = pixels.WithAlphaType(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(typed);
+    }
+
     public void Dispose() => Image.Dispose();
 
     /// <summary>The pixels that the whole sprite takes at the scale.</summary>

@@ -22,9 +22,12 @@ internal sealed class RasterCache : IDisposable
     // A few screens' worth: a scene's own pictures and those of the one before, to go back to without a stutter.
     private const int ScreensInBudget = 3;
 
+    // Copies of still pictures beyond a screen's worth are kept only while drawn in this frame or the last.
+    private const long PlacedFramesOverBudget = 1;
+
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
-    private readonly Dictionary<(Raster, SKMatrix), (SKImage Copy, long LastUse)> _placed = [];
-    private readonly List<(Raster, SKMatrix)> _unplaced = [];
+    private readonly Dictionary<(Raster, SKMatrix, SKRect), (SKImage Copy, long LastUse)> _placed = [];
+    private readonly List<(Raster, SKMatrix, SKRect)> _unplaced = [];
     private long _frame;
 
     /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
@@ -32,6 +35,9 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>The bytes that the rasters hold now.</summary>
     public long Bytes { get; private set; }
+
+    /// <summary>The bytes that the copies of still pictures placed between pixels or stretched over their place hold now.</summary>
+    public long PlacedBytes { get; private set; }
 
     /// <summary>Sets the budget to a few times the pixels of the game's screen at the size it is shown.</summary>
     public void FitTo(float screenWidth, float screenHeight) =>
@@ -51,17 +57,15 @@ internal sealed class RasterCache : IDisposable
     /// The raster's sprite drawn through <paramref name="placement"/> onto pixels of the given size: made once and kept while
     /// it is drawn, so that a still picture between pixels is copied there and not drawn again each frame.
     /// </summary>
-    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size)
-    {
-        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement), out var exists);
-        if (!exists)
-        {
-            placed.Copy = raster.DrawnAt(placement, size);
-        }
+    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size) =>
+        Placed(raster, placement, default, default, size);
 
-        placed.LastUse = _frame;
-        return placed.Copy;
-    }
+    /// <summary>
+    /// The raster stretched as a sliced picture over <paramref name="area"/> through <paramref name="placement"/>: made once
+    /// and kept while it is drawn, so that a still sliced picture is copied to its place and not stretched again each frame.
+    /// </summary>
+    public SKImage Sliced(Raster raster, SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size) =>
+        Placed(raster, placement, middle, area, size);
 
     /// <summary>Keeps the raster as one drawn in this frame, for a command that is drawn again as it was.</summary>
     public void Touch(Raster raster) => raster.LastUse = _frame;
@@ -71,6 +75,12 @@ internal sealed class RasterCache : IDisposable
         if (_frame % RecentFrames == 0)
         {
             ReleasePlacedUnusedSince(_frame - RecentFrames);
+        }
+
+        if (PlacedBytes > Budget / ScreensInBudget)
+        {
+            // Beyond a screen's worth, as while a window is dragged to new sizes, only the copies of the last frames stay.
+            ReleasePlacedUnusedSince(_frame - PlacedFramesOverBudget);
         }
 
         while (Bytes > Budget && LeastRecentlyUsed() is { } oldest)
@@ -158,12 +168,28 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    private static long BytesOf(SKImage image) => (long)image.Width * image.Height * BytesPerPixel;
+
+    private SKImage Placed(Raster raster, SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size)
+    {
+        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement, area), out var exists);
+        if (!exists)
+        {
+            placed.Copy = area.IsEmpty ? raster.DrawnAt(placement, size) : raster.SlicedAt(placement, middle, area, size);
+            PlacedBytes += BytesOf(placed.Copy);
+        }
+
+        placed.LastUse = _frame;
+        return placed.Copy;
+    }
+
     private void ReleasePlacedUnusedSince(long frame)
     {
         foreach (var (key, placed) in _placed)
         {
             if (placed.LastUse < frame)
             {
+                PlacedBytes -= BytesOf(placed.Copy);
                 placed.Copy.Dispose();
                 _unplaced.Add(key);
             }

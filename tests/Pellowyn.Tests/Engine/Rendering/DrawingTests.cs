@@ -425,6 +425,58 @@ public sealed class DrawingTests
         Assert.Equal(expected.Bytes, actual.Bytes);
     }
 
+    /// <summary>
+    /// A still sliced picture is stretched once and copied after: the copy, on the screen and in a layer, has the very
+    /// pixels that stretching it there has, between pixels too, and faded and tinted within a level.
+    /// </summary>
+    [Theory]
+    [InlineData(40, 25, 255, false)]
+    [InlineData(40.3f, 25.6f, 255, false)]
+    [InlineData(40.5f, 25.25f, 128, true)]
+    public void AStillSlicedPictureIsCopiedWithThePixelsOfItsStretch(float x, float y, byte alpha, bool isTinted)
+    {
+        using var bench = new Workbench();
+        using var painter = new Painter();
+        var raster = painter.Rasters.Get(Media.Sprite("ui/panel"), 1.5f);
+        var slice = raster.Sprite.Slice!.Value;
+        var middle = new SKRectI(
+            (int)(slice.Left * raster.Scale.X),
+            (int)(slice.Top * raster.Scale.Y),
+            raster.Image.Width - (int)(slice.Right * raster.Scale.X),
+            raster.Image.Height - (int)(slice.Bottom * raster.Scale.Y));
+        var (matrix, area) = (SKMatrix.CreateTranslation(x, y), new SKRect(0, 0, 430.5f, 610.25f));
+        using var tint = isTinted ? SKColorFilter.CreateBlendMode(new SKColor(0xFF8090A0), SKBlendMode.Modulate) : null;
+        var color = SKColors.White.WithAlpha(alpha);
+        var command = new DrawCommand(
+            CommandKind.SlicedImage, matrix, color, 0, raster, tint, area, middle, false, matrix.MapRect(area), 1.5f);
+        var layer = new SKRectI(17, 9, 500, 700);
+        using var screen = SKSurface.Create(new SKImageInfo(540, 960));
+        using var kept = SKSurface.Create(new SKImageInfo(layer.Width, layer.Height));
+        using var stretched = SKSurface.Create(new SKImageInfo(540, 960));
+        foreach (var surface in new[] { screen, kept, stretched })
+        {
+            surface.Canvas.Clear(new SKColor(0xFF336699));
+        }
+
+        painter.Play(screen.Canvas, command, default, isStill: true);
+        painter.Play(kept.Canvas, command, new SKPointI(layer.Left, layer.Top), isStill: true);
+        using var paint = new SKPaint { Color = color, ColorFilter = tint };
+        stretched.Canvas.SetMatrix(matrix);
+        stretched.Canvas.DrawImageNinePatch(raster.Image, middle, area, SKFilterMode.Linear, paint);
+
+        // Faded, the copy is blended where the stretch was, which may round a level apart.
+        var rounding = alpha < 255 ? 1 : 0;
+        Assert.InRange(Picture.Departure(PixelsOf(stretched), PixelsOf(screen)).Worst, 0, rounding);
+        Assert.InRange(Picture.Departure(PixelsOf(stretched, layer), PixelsOf(kept)).Worst, 0, rounding);
+    }
+
+    private static byte[] PixelsOf(SKSurface surface, SKRectI? part = null)
+    {
+        using var image = part is { } area ? surface.Snapshot(area) : surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
     /// <summary>A smoothed stroke, which a clip cutting it would smooth otherwise than it is smoothed whole.</summary>
     private sealed class Ring : Renderer
     {

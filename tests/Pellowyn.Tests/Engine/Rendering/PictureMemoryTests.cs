@@ -31,6 +31,32 @@ public sealed class PictureMemoryTests
         Assert.NotSame(first[0], cache.Get(sprites[0], 1));
     }
 
+    /// <summary>
+    /// A still picture's copy stays while it is drawn and for a second after; over a screen's worth of copies, as when each
+    /// frame of a drag to a new size places the pictures anew, only those of the last frames stay.
+    /// </summary>
+    [Fact]
+    public void CopiesOfStillPicturesStayWhileDrawnButNotBeyondAScreensWorth()
+    {
+        using var cache = new RasterCache { Budget = 3 * RasterBytes };
+        var raster = cache.Get(Square("a"), 1);
+        var size = new SkiaSharp.SKSizeI(Side, Side);
+        var kept = cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(0.5f, 0), size);
+        cache.EndFrame();
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            Assert.Same(kept, cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(0.5f, 0), size));
+            cache.EndFrame();
+        }
+
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(0.5f, frame / 4f), size);
+            cache.EndFrame();
+            Assert.InRange(cache.PlacedBytes, RasterBytes, 2 * RasterBytes);
+        }
+    }
+
     [Fact]
     public void ThePicturesTreeGoesOnceTheWholeAndEveryLayerAreDrawnButItsDataStay()
     {
