@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
     private readonly SynchronizationContext? _hostContext = SynchronizationContext.Current;
     private readonly Dictionary<Type, object> _shared = [];
     private readonly CancellationTokenSource _ended = new();
+    private long _laidOutAt = long.MinValue;
 
     public Runtime(RuntimeOptions options)
     {
@@ -112,9 +113,20 @@ public sealed class Runtime : IDisposable
 
         // What came to life during this frame is set up before it is first drawn.
         World.RunFirstFrames();
-        Layout.Rebuild(World.Root);
+        LayOut();
         World.DestroyDoomed();
         Audio.HandOver();
+    }
+
+    /// <summary>Lays out what changed since the last frame's layout, or all of it when what texts measure may have changed.</summary>
+    private void LayOut()
+    {
+        var since = World.DrawingChangedAt > _laidOutAt ? long.MinValue : _laidOutAt;
+        _laidOutAt = World.TakeLook();
+        if (World.Root.ChangedBelowAt > since)
+        {
+            Layout.Rebuild(World.Root, since);
+        }
     }
 
     /// <summary>Tells the game that it went to the background or came back.</summary>

@@ -14,9 +14,9 @@ public abstract class Layout : Component, ILayoutController
 
     private readonly List<Transform> _items = [];
 
-    public Insets Padding { get; set; }
+    public Insets Padding { get; set => Change(ref field, value); }
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Change(ref field, value); }
 
     /// <summary>Where the children gather in spare room: (0, 0) is the lower left, (1, 1) the upper right.</summary>
     public Vector2 Alignment { get; init; } = new(0.5f);
@@ -30,13 +30,20 @@ public abstract class Layout : Component, ILayoutController
     private Vector2 PaddingSize => new(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
 
     /// <summary>Lays out the object and what is below it now, in the scene or not, and not at the end of the frame.</summary>
-    public static void Rebuild(SceneObject root)
+    public static void Rebuild(SceneObject root) => Rebuild(root, long.MinValue);
+
+    /// <summary>
+    /// Lays out the object and the branches below it in which something changed after the look <paramref name="since"/>: a
+    /// layout follows only its children's places, sizes and switches, and what its own object shows, each of which is
+    /// stamped when it changes.
+    /// </summary>
+    internal static void Rebuild(SceneObject root, long since)
     {
         for (var i = 0; i < root.Children.Count; i++)
         {
-            if (root.Children[i] is { IsActive: true, LayoutsBelow: > 0 })
+            if (root.Children[i] is { IsActive: true, LayoutsBelow: > 0 } child && child.ChangedBelowAt > since)
             {
-                Rebuild(root.Children[i]);
+                Rebuild(child, since);
             }
         }
 
