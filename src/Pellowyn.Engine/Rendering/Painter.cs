@@ -153,9 +153,35 @@ public sealed class Painter : IDisposable
         _magnification = ScaleOf(item.ToScreen) / item.PixelsPerUnit;
     }
 
-    /// <summary>Draws a command, moved by <paramref name="offset"/>; a still one is put on whole pixels where it can be.</summary>
+    /// <summary>
+    /// Whether a command is smoothed at its outline otherwise where a clip cuts it than where it is drawn whole: all but
+    /// pictures, texts and rectangles, which the drawing smooths pixel by pixel alike.
+    /// </summary>
+    internal static bool IsSmoothedShape(CommandKind kind) =>
+        kind is not (CommandKind.Image or CommandKind.SlicedImage or CommandKind.Glyphs or CommandKind.Rect);
+
+    /// <summary>
+    /// Draws a command, moved by <paramref name="offset"/>; a still one is put on whole pixels where it can be, and a still
+    /// smoothed shape is copied as it was drawn whole, so that a clip that cuts it cuts the whole shape's pixels.
+    /// </summary>
     internal void Play(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
+        if (isStill && IsSmoothedShape(command.Kind))
+        {
+            var pixels = SKRectI.Ceiling(command.Bounds, outwards: true);
+            if (!Rasters.TryGetShape(command, out var copy))
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height)));
+                surface.Canvas.Clear(SKColors.Transparent);
+                Play(surface.Canvas, command, new SKPointI(pixels.Left, pixels.Top), isStill: false);
+                Rasters.KeepShape(command, copy = surface.Snapshot());
+            }
+
+            canvas.SetMatrix(SKMatrix.CreateTranslation(pixels.Left - offset.X, pixels.Top - offset.Y));
+            canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default, null);
+            return;
+        }
+
         if (PlayInPixels(canvas, command, offset))
         {
             return;

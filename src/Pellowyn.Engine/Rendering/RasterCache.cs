@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -28,6 +30,8 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
     private readonly Dictionary<(Raster, SKMatrix, SKRect), (SKImage Copy, long LastUse)> _placed = [];
     private readonly List<(Raster, SKMatrix, SKRect)> _unplaced = [];
+    private readonly Dictionary<DrawCommand, (SKImage Copy, long LastUse)> _shapes = [];
+    private readonly List<DrawCommand> _unshaped = [];
     private long _frame;
 
     /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
@@ -36,7 +40,10 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The bytes that the rasters hold now.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>The bytes that the copies of still pictures placed between pixels or stretched over their place hold now.</summary>
+    /// <summary>
+    /// The bytes that the copies of still pictures placed between pixels or stretched over their place, and of still
+    /// smoothed shapes, hold now.
+    /// </summary>
     public long PlacedBytes { get; private set; }
 
     /// <summary>Sets the budget to a few times the pixels of the game's screen at the size it is shown.</summary>
@@ -66,6 +73,28 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public SKImage Sliced(Raster raster, SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size) =>
         Placed(raster, placement, middle, area, size);
+
+    /// <summary>The copy of a still smoothed shape that <see cref="KeepShape"/> kept, if it still is kept.</summary>
+    public bool TryGetShape(in DrawCommand shape, [NotNullWhen(true)] out SKImage? copy)
+    {
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_shapes, shape);
+        if (Unsafe.IsNullRef(ref kept))
+        {
+            copy = null;
+            return false;
+        }
+
+        kept.LastUse = _frame;
+        copy = kept.Copy;
+        return true;
+    }
+
+    /// <summary>Keeps the copy of a still smoothed shape while it is drawn, as the copies of still pictures are kept.</summary>
+    public void KeepShape(in DrawCommand shape, SKImage copy)
+    {
+        _shapes.Add(shape, (copy, _frame));
+        PlacedBytes += BytesOf(copy);
+    }
 
     /// <summary>Keeps the raster as one drawn in this frame, for a command that is drawn again as it was.</summary>
     public void Touch(Raster raster) => raster.LastUse = _frame;
@@ -185,22 +214,29 @@ internal sealed class RasterCache : IDisposable
 
     private void ReleasePlacedUnusedSince(long frame)
     {
-        foreach (var (key, placed) in _placed)
+        ReleaseUnusedSince(_placed, _unplaced, frame);
+        ReleaseUnusedSince(_shapes, _unshaped, frame);
+    }
+
+    private void ReleaseUnusedSince<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies, List<TKey> unused, long frame)
+        where TKey : notnull
+    {
+        foreach (var (key, placed) in copies)
         {
             if (placed.LastUse < frame)
             {
                 PlacedBytes -= BytesOf(placed.Copy);
                 placed.Copy.Dispose();
-                _unplaced.Add(key);
+                unused.Add(key);
             }
         }
 
-        foreach (var key in _unplaced)
+        foreach (var key in unused)
         {
-            _placed.Remove(key);
+            copies.Remove(key);
         }
 
-        _unplaced.Clear();
+        unused.Clear();
     }
 
     private void Release(List<Raster> rasters, int index)

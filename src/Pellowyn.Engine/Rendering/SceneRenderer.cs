@@ -323,7 +323,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Grows the damage over each smoothed shape whose outline its edge would cut: a shape is smoothed a little
-    /// differently where a clip cuts it than where it is drawn whole, which would leave a seam.
+    /// differently where a clip cuts it than where it is drawn whole, which would leave a seam. A still one is copied as
+    /// drawn whole, which any clip cuts cleanly.
     /// </summary>
     private void TakeInCutShapes()
     {
@@ -332,7 +333,7 @@ public sealed class SceneRenderer : IDisposable
             var isGrown = false;
             foreach (ref readonly var item in _drawn.Items)
             {
-                if (!_damage.Touches(item.Bounds))
+                if (item.IsStill || !_damage.Touches(item.Bounds))
                 {
                     continue;
                 }
@@ -340,8 +341,7 @@ public sealed class SceneRenderer : IDisposable
                 foreach (ref readonly var command in _drawn.CommandsOf(item))
                 {
                     var area = SKRect.Intersect(command.Bounds, item.Clip);
-                    if (command.Kind is not (CommandKind.Image or CommandKind.SlicedImage or CommandKind.Glyphs or CommandKind.Rect)
-                        && _damage.Cuts(area))
+                    if (Painter.IsSmoothedShape(command.Kind) && _damage.Cuts(area))
                     {
                         _damage.Add(area);
                         isGrown = true;

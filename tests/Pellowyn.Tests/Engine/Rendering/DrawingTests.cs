@@ -132,7 +132,7 @@ public sealed class DrawingTests
     /// <param name="mostDamage">The share of the screen that the frame of the change may draw anew.</param>
     [Theory]
     [InlineData("small move", 0.02)]
-    [InlineData("over a shape", 0.1)]
+    [InlineData("over a shape", 0.01)]
     [InlineData("drift", 0.05)]
     [InlineData("disappears", 0.02)]
     [InlineData("popup closes", 1)]
@@ -468,6 +468,46 @@ public sealed class DrawingTests
         var rounding = alpha < 255 ? 1 : 0;
         Assert.InRange(Picture.Departure(PixelsOf(stretched), PixelsOf(screen)).Worst, 0, rounding);
         Assert.InRange(Picture.Departure(PixelsOf(stretched, layer), PixelsOf(kept)).Worst, 0, rounding);
+    }
+
+    /// <summary>
+    /// A still smoothed shape that the damage cuts is drawn from a copy of it drawn whole, so that on both sides of the cut
+    /// its pixels are those that drawing it whole left: a clip that cuts a shape drawn as it is smooths it otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData("RoundedRect")]
+    [InlineData("Circle")]
+    [InlineData("Line")]
+    [InlineData("Arc")]
+    public void AStillShapeThatTheDamageCutsKeepsThePixelsOfTheWholeShape(string shape)
+    {
+        var kind = Enum.Parse<CommandKind>(shape);
+        var world = new SKMatrix(37.3f, 11.9f, 201.37f, -11.9f, 37.3f, 300.61f, 0, 0, 1);
+        var (area, extra, stroke) = kind switch
+        {
+            CommandKind.Circle => (new SKRect(0, 0, 2.3f, 0), default, 0f),
+            CommandKind.Line => (new SKRect(-2.1f, -0.7f, 2.6f, 1.9f), default, 0.45f),
+            CommandKind.Arc => (new SKRect(-2.2f, -2.2f, 2.2f, 2.2f), new SKRect(20, 250, 0, 0), 0.3f),
+            _ => (new SKRect(-2.1f, -1.3f, 2.4f, 1.7f), new SKRect(0.6f, 0.6f, 0, 0), 0f),
+        };
+        // What the shape may touch, and more.
+        var bounds = SKRect.Create(world.TransX - 200, world.TransY - 200, 400, 400);
+        var command = new DrawCommand(kind, world, new SKColor(0xFFE0A030), stroke, null, null, area, extra, false, bounds);
+        using var painter = new Painter();
+        using var screen = SKSurface.Create(new SKImageInfo(540, 960));
+        screen.Canvas.Clear(new SKColor(0xFF336699));
+        painter.Play(screen.Canvas, command, default, isStill: true);
+        var whole = PixelsOf(screen);
+
+        // Another frame draws anew only a band that cuts across the shape: what lies beneath, then the shape.
+        screen.Canvas.ResetMatrix();
+        screen.Canvas.Save();
+        screen.Canvas.ClipRect(SKRect.Create(0, MathF.Floor(world.TransY) - 7, 540, 15));
+        screen.Canvas.Clear(new SKColor(0xFF336699));
+        painter.Play(screen.Canvas, command, default, isStill: true);
+        screen.Canvas.Restore();
+
+        Assert.Equal(whole, PixelsOf(screen));
     }
 
     private static byte[] PixelsOf(SKSurface surface, SKRectI? part = null)
