@@ -440,32 +440,30 @@ public sealed class Painter : IDisposable
     private void PlaySliced(SKCanvas canvas, in DrawCommand command, SKPointI offset, bool isStill)
     {
         var raster = (Raster)command.Target!;
-        var (middle, area, matrix) = (command.Extra, command.Area, command.Matrix);
+        var (middle, area, scale) = (command.Extra, command.Area, SKMatrix.Identity);
         if (isStill && Rasters.Exact(raster, command.RasterScale) is var exact && exact != raster)
         {
             // The same rectangle, in the exact raster's pixels.
             var ratio = exact.Scale / raster.Scale;
-            matrix = matrix.PreConcat(SKMatrix.CreateScale(1 / ratio.X, 1 / ratio.Y));
+            scale = SKMatrix.CreateScale(1 / ratio.X, 1 / ratio.Y);
             (raster, middle, area) = (exact, MiddleOf(exact), new SKRect(0, 0, area.Right * ratio.X, area.Bottom * ratio.Y));
         }
 
         _imagePaint.Color = command.Color;
         _imagePaint.ColorFilter = command.Filter;
         var slices = new SKRectI((int)middle.Left, (int)middle.Top, (int)middle.Right, (int)middle.Bottom);
-        if (isStill && matrix is { Persp0: 0, Persp1: 0 })
+        if (isStill && command.Matrix is { Persp0: 0, Persp1: 0 })
         {
             // Stretching is the costly part, and a still picture's stretch is the same each frame: it is done once, into
             // the very pixels it covers, and copied there.
-            var covered = SKRectI.Ceiling(matrix.MapRect(area), outwards: true);
-            var placement = matrix;
-            placement.TransX -= covered.Left;
-            placement.TransY -= covered.Top;
+            var stretch = new SlicedStretch(command.Matrix, scale, slices, area);
+            var covered = SKRectI.Ceiling(command.Matrix.PreConcat(scale).MapRect(area), outwards: true);
             canvas.SetMatrix(SKMatrix.CreateTranslation(covered.Left - offset.X, covered.Top - offset.Y));
-            canvas.DrawImage(Rasters.Sliced(raster, placement, slices, area, covered.Size), 0, 0, SKSamplingOptions.Default, _imagePaint);
+            canvas.DrawImage(Rasters.Sliced(raster, stretch, covered), 0, 0, SKSamplingOptions.Default, _imagePaint);
             return;
         }
 
-        canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-offset.X, -offset.Y)));
+        canvas.Concat(scale);
         canvas.DrawImageNinePatch(raster.Image, slices, area, SKFilterMode.Linear, _imagePaint);
     }
 

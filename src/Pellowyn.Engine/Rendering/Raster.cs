@@ -102,23 +102,38 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>
-    /// The image stretched as a sliced picture over <paramref name="area"/>, its borders kept and its middle
-    /// (<paramref name="middle"/>, in the image's pixels) stretched, through <paramref name="placement"/> onto pixels of
-    /// the given size: the very pixels that drawing it there gives, to be copied and not stretched again each frame.
+    /// The image stretched as a sliced picture, cut to the pixels <paramref name="covered"/>: the very pixels that stretching
+    /// it there on the screen gives, to be copied and not stretched again each frame.
     /// </summary>
-    public SKImage SlicedAt(SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size)
+    public SKImage SlicedAt(in SlicedStretch stretch, SKRectI covered)
     {
-        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), Image.ColorType, SKAlphaType.Premul);
+        // Drawn from the screen's own corner, where the stretch lies on the screen, for the drawing samples the image
+        // through the inverse of the whole placement, which rounds otherwise once moved by whole pixels; but for what lies
+        // off the screen's left or top, only the covered pixels are touched.
+        var corner = new SKPointI(Math.Min(covered.Left, 0), Math.Min(covered.Top, 0));
+        var drawn = SKRectI.Create(covered.Left - corner.X, covered.Top - corner.Y, Math.Max(1, covered.Width), Math.Max(1, covered.Height));
+        var info = new SKImageInfo(drawn.Right, drawn.Bottom, Image.ColorType, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
+            canvas.ClipRect(drawn);
             canvas.Clear(SKColors.Transparent);
-            canvas.SetMatrix(placement);
-            canvas.DrawImageNinePatch(Image, middle, area, SKFilterMode.Linear);
+            var matrix = stretch.Matrix;
+            (matrix.TransX, matrix.TransY) = (matrix.TransX - corner.X, matrix.TransY - corner.Y);
+            canvas.SetMatrix(matrix);
+            canvas.Concat(stretch.Scale);
+            canvas.DrawImageNinePatch(Image, stretch.Middle, stretch.Area, SKFilterMode.Linear);
         }
 
-        using var pixels = bitmap.PeekPixels();
-        var isOpaque = IsOpaque(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
+        using var whole = bitmap.PeekPixels();
+        var all = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());
+        var isOpaque = true;
+        for (var row = drawn.Top; isOpaque && row < drawn.Bottom; row++)
+        {
+            isOpaque = IsOpaque(all.Slice((row * bitmap.Width) + drawn.Left, drawn.Width));
+        }
+
+        using var pixels = whole.ExtractSubset(drawn)!;
         using var typed = pixels.WithAlphaType(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         return SKImage.FromPixelCopy(typed);
     }

@@ -28,8 +28,10 @@ internal sealed class RasterCache : IDisposable
     private const long PlacedFramesOverBudget = 1;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
-    private readonly Dictionary<(Raster, SKMatrix, SKRect), (SKImage Copy, long LastUse)> _placed = [];
-    private readonly List<(Raster, SKMatrix, SKRect)> _unplaced = [];
+    private readonly Dictionary<(Raster, SKMatrix), (SKImage Copy, long LastUse)> _placed = [];
+    private readonly List<(Raster, SKMatrix)> _unplaced = [];
+    private readonly Dictionary<(Raster, SlicedStretch), (SKImage Copy, long LastUse)> _sliced = [];
+    private readonly List<(Raster, SlicedStretch)> _unsliced = [];
     private readonly Dictionary<DrawCommand, (SKImage Copy, long LastUse)> _shapes = [];
     private readonly List<DrawCommand> _unshaped = [];
     private long _frame;
@@ -64,15 +66,35 @@ internal sealed class RasterCache : IDisposable
     /// The raster's sprite drawn through <paramref name="placement"/> onto pixels of the given size: made once and kept while
     /// it is drawn, so that a still picture between pixels is copied there and not drawn again each frame.
     /// </summary>
-    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size) =>
-        Placed(raster, placement, default, default, size);
+    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size)
+    {
+        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement), out var exists);
+        if (!exists)
+        {
+            placed.Copy = raster.DrawnAt(placement, size);
+            PlacedBytes += BytesOf(placed.Copy);
+        }
+
+        placed.LastUse = _frame;
+        return placed.Copy;
+    }
 
     /// <summary>
-    /// The raster stretched as a sliced picture over <paramref name="area"/> through <paramref name="placement"/>: made once
-    /// and kept while it is drawn, so that a still sliced picture is copied to its place and not stretched again each frame.
+    /// The raster stretched as a sliced picture onto the pixels <paramref name="covered"/>: made once and kept while it is
+    /// drawn, so that a still sliced picture is copied to its place and not stretched again each frame.
     /// </summary>
-    public SKImage Sliced(Raster raster, SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size) =>
-        Placed(raster, placement, middle, area, size);
+    public SKImage Sliced(Raster raster, in SlicedStretch stretch, SKRectI covered)
+    {
+        ref var sliced = ref CollectionsMarshal.GetValueRefOrAddDefault(_sliced, (raster, stretch), out var exists);
+        if (!exists)
+        {
+            sliced.Copy = raster.SlicedAt(stretch, covered);
+            PlacedBytes += BytesOf(sliced.Copy);
+        }
+
+        sliced.LastUse = _frame;
+        return sliced.Copy;
+    }
 
     /// <summary>The copy of a still smoothed shape that <see cref="KeepShape"/> kept, if it still is kept.</summary>
     public bool TryGetShape(in DrawCommand shape, [NotNullWhen(true)] out SKImage? copy)
@@ -199,22 +221,10 @@ internal sealed class RasterCache : IDisposable
 
     private static long BytesOf(SKImage image) => (long)image.Width * image.Height * BytesPerPixel;
 
-    private SKImage Placed(Raster raster, SKMatrix placement, SKRectI middle, SKRect area, SKSizeI size)
-    {
-        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement, area), out var exists);
-        if (!exists)
-        {
-            placed.Copy = area.IsEmpty ? raster.DrawnAt(placement, size) : raster.SlicedAt(placement, middle, area, size);
-            PlacedBytes += BytesOf(placed.Copy);
-        }
-
-        placed.LastUse = _frame;
-        return placed.Copy;
-    }
-
     private void ReleasePlacedUnusedSince(long frame)
     {
         ReleaseUnusedSince(_placed, _unplaced, frame);
+        ReleaseUnusedSince(_sliced, _unsliced, frame);
         ReleaseUnusedSince(_shapes, _unshaped, frame);
     }
 

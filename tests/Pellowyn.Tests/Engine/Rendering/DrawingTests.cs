@@ -427,12 +427,14 @@ public sealed class DrawingTests
 
     /// <summary>
     /// A still sliced picture is stretched once and copied after: the copy, on the screen and in a layer, has the very
-    /// pixels that stretching it there has, between pixels too, and faded and tinted within a level.
+    /// pixels that stretching it there has, between pixels and partly off the screen too, and faded and tinted within a
+    /// level.
     /// </summary>
     [Theory]
     [InlineData(40, 25, 255, false)]
     [InlineData(40.3f, 25.6f, 255, false)]
     [InlineData(40.5f, 25.25f, 128, true)]
+    [InlineData(-20.3f, -10.6f, 255, false)]
     public void AStillSlicedPictureIsCopiedWithThePixelsOfItsStretch(float x, float y, byte alpha, bool isTinted)
     {
         using var bench = new Workbench();
