@@ -24,9 +24,6 @@ internal sealed class RasterCache : IDisposable
     // A few screens' worth: a scene's own pictures and those of the one before, to go back to without a stutter.
     private const int ScreensInBudget = 3;
 
-    // Copies of still pictures beyond a screen's worth are kept only while drawn in this frame or the last.
-    private const long PlacedFramesOverBudget = 1;
-
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
     private readonly Dictionary<(Raster, SKMatrix), (SKImage Copy, long LastUse)> _placed = [];
     private readonly List<(Raster, SKMatrix)> _unplaced = [];
@@ -36,7 +33,10 @@ internal sealed class RasterCache : IDisposable
     private readonly List<DrawCommand> _unshaped = [];
     private long _frame;
 
-    /// <summary>The bytes that the rasters may hold; those drawn in the last second are kept even beyond it.</summary>
+    /// <summary>
+    /// The bytes that the rasters may hold, those drawn in the last second kept even beyond it; and as many for the copies
+    /// of still pictures, of which only those drawn in the frame are kept beyond it.
+    /// </summary>
     public long Budget { get; set; } = long.MaxValue;
 
     /// <summary>The bytes that the rasters hold now.</summary>
@@ -128,10 +128,10 @@ internal sealed class RasterCache : IDisposable
             ReleasePlacedUnusedSince(_frame - RecentFrames);
         }
 
-        if (PlacedBytes > Budget / ScreensInBudget)
+        // Beyond the budget, as while a window is dragged through new sizes, the copies drawn longest ago go first, but
+        // none drawn in this frame.
+        while (PlacedBytes > Budget && ReleaseOldestCopy())
         {
-            // Beyond a screen's worth, as while a window is dragged to new sizes, only the copies of the last frames stay.
-            ReleasePlacedUnusedSince(_frame - PlacedFramesOverBudget);
         }
 
         while (Bytes > Budget && LeastRecentlyUsed() is { } oldest)
@@ -226,6 +226,55 @@ internal sealed class RasterCache : IDisposable
         ReleaseUnusedSince(_placed, _unplaced, frame);
         ReleaseUnusedSince(_sliced, _unsliced, frame);
         ReleaseUnusedSince(_shapes, _unshaped, frame);
+    }
+
+    private static (bool IsFound, TKey Key, long LastUse) Oldest<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies)
+        where TKey : notnull
+    {
+        var oldest = (IsFound: false, Key: default(TKey)!, LastUse: long.MaxValue);
+        foreach (var (key, copy) in copies)
+        {
+            if (copy.LastUse < oldest.LastUse)
+            {
+                oldest = (true, key, copy.LastUse);
+            }
+        }
+
+        return oldest;
+    }
+
+    /// <summary>Lets go of the copy drawn longest ago, unless it was drawn in this frame.</summary>
+    private bool ReleaseOldestCopy()
+    {
+        var (placed, sliced, shape) = (Oldest(_placed), Oldest(_sliced), Oldest(_shapes));
+        var oldest = Math.Min(placed.LastUse, Math.Min(sliced.LastUse, shape.LastUse));
+        if (oldest >= _frame)
+        {
+            return false;
+        }
+
+        if (placed.IsFound && placed.LastUse == oldest)
+        {
+            Release(_placed, placed.Key);
+        }
+        else if (sliced.IsFound && sliced.LastUse == oldest)
+        {
+            Release(_sliced, sliced.Key);
+        }
+        else
+        {
+            Release(_shapes, shape.Key);
+        }
+
+        return true;
+    }
+
+    private void Release<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies, TKey key)
+        where TKey : notnull
+    {
+        copies.Remove(key, out var copy);
+        PlacedBytes -= BytesOf(copy.Copy);
+        copy.Copy.Dispose();
     }
 
     private void ReleaseUnusedSince<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies, List<TKey> unused, long frame)

@@ -32,28 +32,35 @@ public sealed class PictureMemoryTests
     }
 
     /// <summary>
-    /// A still picture's copy stays while it is drawn and for a second after; over a screen's worth of copies, as when each
-    /// frame of a drag to a new size places the pictures anew, only those of the last frames stay.
+    /// A still picture's copy stays while it is drawn now and then, and for a second after; beyond the budget, as when each
+    /// frame of a drag to a new size places the pictures anew, those drawn longest ago go first, never one of this frame.
     /// </summary>
     [Fact]
-    public void CopiesOfStillPicturesStayWhileDrawnButNotBeyondAScreensWorth()
+    public void CopiesOfStillPicturesStayWhileDrawnAndTheOldestGoBeyondTheBudget()
     {
         using var cache = new RasterCache { Budget = 3 * RasterBytes };
         var raster = cache.Get(Square("a"), 1);
         var size = new SkiaSharp.SKSizeI(Side, Side);
-        var kept = cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(0.5f, 0), size);
+        SkiaSharp.SKImage Place(float x, float y) => cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(x, y), size);
+        var (always, sometimes) = (Place(0.5f, 0), Place(0.25f, 0));
         cache.EndFrame();
         for (var frame = 1; frame <= 30; frame++)
         {
-            Assert.Same(kept, cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(0.5f, 0), size));
+            Assert.Same(always, Place(0.5f, 0));
+            if (frame % 3 == 0)
+            {
+                Assert.Same(sometimes, Place(0.25f, 0));
+            }
+
             cache.EndFrame();
         }
 
         for (var frame = 1; frame <= 30; frame++)
         {
-            cache.Placed(raster, SkiaSharp.SKMatrix.CreateTranslation(0.5f, frame / 4f), size);
+            Assert.Same(always, Place(0.5f, 0));
+            Place(0.5f, frame / 4f);
             cache.EndFrame();
-            Assert.InRange(cache.PlacedBytes, RasterBytes, 2 * RasterBytes);
+            Assert.InRange(cache.PlacedBytes, 2 * RasterBytes, 3 * RasterBytes);
         }
     }
 
