@@ -169,14 +169,8 @@ public sealed class Painter : IDisposable
         if (isStill && IsSmoothedShape(command.Kind))
         {
             var pixels = SKRectI.Ceiling(command.Bounds, outwards: true);
-            if (!Rasters.TryGetShape(command, out var copy))
-            {
-                using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height)));
-                surface.Canvas.Clear(SKColors.Transparent);
-                Play(surface.Canvas, command, new SKPointI(pixels.Left, pixels.Top), isStill: false);
-                Rasters.KeepShape(command, copy = surface.Snapshot());
-            }
-
+            var copy = Rasters.Shaped(
+                command, (Painter: this, Command: command, Pixels: pixels), static it => it.Painter.DrawnWhole(it.Command, it.Pixels));
             canvas.SetMatrix(SKMatrix.CreateTranslation(pixels.Left - offset.X, pixels.Top - offset.Y));
             canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default, null);
             return;
@@ -222,6 +216,15 @@ public sealed class Painter : IDisposable
                 canvas.DrawText((SKTextBlob)command.Target!, 0, 0, ShapePaint(command));
                 break;
         }
+    }
+
+    /// <summary>The shape drawn whole onto the pixels given, as it is drawn there on the screen.</summary>
+    private SKImage DrawnWhole(in DrawCommand shape, SKRectI pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height)));
+        surface.Canvas.Clear(SKColors.Transparent);
+        Play(surface.Canvas, shape, new SKPointI(pixels.Left, pixels.Top), isStill: false);
+        return surface.Snapshot();
     }
 
     /// <summary>

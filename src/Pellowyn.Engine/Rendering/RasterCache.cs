@@ -1,7 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pellowyn.Engine.Rendering;
@@ -25,13 +22,13 @@ internal sealed class RasterCache : IDisposable
     private const int ScreensInBudget = 3;
 
     private readonly Dictionary<Sprite, List<Raster>> _rasters = [];
-    private readonly Dictionary<(Raster, SKMatrix), (SKImage Copy, long LastUse)> _placed = [];
-    private readonly List<(Raster, SKMatrix)> _unplaced = [];
-    private readonly Dictionary<(Raster, SlicedStretch), (SKImage Copy, long LastUse)> _sliced = [];
-    private readonly List<(Raster, SlicedStretch)> _unsliced = [];
-    private readonly Dictionary<DrawCommand, (SKImage Copy, long LastUse)> _shapes = [];
-    private readonly List<DrawCommand> _unshaped = [];
+    private readonly KeptCopies<(Raster, SKMatrix)> _placed = new();
+    private readonly KeptCopies<(Raster, SlicedStretch)> _sliced = new();
+    private readonly KeptCopies<DrawCommand> _shapes = new();
+    private readonly IKeptCopies[] _copies;
     private long _frame;
+
+    public RasterCache() => _copies = [_placed, _sliced, _shapes];
 
     /// <summary>
     /// The bytes that the rasters may hold, those drawn in the last second kept even beyond it; and as many for the copies
@@ -46,7 +43,7 @@ internal sealed class RasterCache : IDisposable
     /// The bytes that the copies of still pictures placed between pixels or stretched over their place, and of still
     /// smoothed shapes, hold now.
     /// </summary>
-    public long PlacedBytes { get; private set; }
+    public long PlacedBytes => _placed.Bytes + _sliced.Bytes + _shapes.Bytes;
 
     /// <summary>Sets the budget to a few times the pixels of the game's screen at the size it is shown.</summary>
     public void FitTo(float screenWidth, float screenHeight) =>
@@ -66,57 +63,24 @@ internal sealed class RasterCache : IDisposable
     /// The raster's sprite drawn through <paramref name="placement"/> onto pixels of the given size: made once and kept while
     /// it is drawn, so that a still picture between pixels is copied there and not drawn again each frame.
     /// </summary>
-    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size)
-    {
-        ref var placed = ref CollectionsMarshal.GetValueRefOrAddDefault(_placed, (raster, placement), out var exists);
-        if (!exists)
-        {
-            placed.Copy = raster.DrawnAt(placement, size);
-            PlacedBytes += BytesOf(placed.Copy);
-        }
-
-        placed.LastUse = _frame;
-        return placed.Copy;
-    }
+    public SKImage Placed(Raster raster, SKMatrix placement, SKSizeI size) =>
+        _placed.Get(
+            (raster, placement), _frame, (raster, placement, size), static it => it.raster.DrawnAt(it.placement, it.size));
 
     /// <summary>
     /// The raster stretched as a sliced picture onto the pixels <paramref name="covered"/>: made once and kept while it is
     /// drawn, so that a still sliced picture is copied to its place and not stretched again each frame.
     /// </summary>
-    public SKImage Sliced(Raster raster, in SlicedStretch stretch, SKRectI covered)
-    {
-        ref var sliced = ref CollectionsMarshal.GetValueRefOrAddDefault(_sliced, (raster, stretch), out var exists);
-        if (!exists)
-        {
-            sliced.Copy = raster.SlicedAt(stretch, covered);
-            PlacedBytes += BytesOf(sliced.Copy);
-        }
+    public SKImage Sliced(Raster raster, in SlicedStretch stretch, SKRectI covered) =>
+        _sliced.Get(
+            (raster, stretch), _frame, (raster, stretch, covered), static it => it.raster.SlicedAt(it.stretch, it.covered));
 
-        sliced.LastUse = _frame;
-        return sliced.Copy;
-    }
-
-    /// <summary>The copy of a still smoothed shape that <see cref="KeepShape"/> kept, if it still is kept.</summary>
-    public bool TryGetShape(in DrawCommand shape, [NotNullWhen(true)] out SKImage? copy)
-    {
-        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_shapes, shape);
-        if (Unsafe.IsNullRef(ref kept))
-        {
-            copy = null;
-            return false;
-        }
-
-        kept.LastUse = _frame;
-        copy = kept.Copy;
-        return true;
-    }
-
-    /// <summary>Keeps the copy of a still smoothed shape while it is drawn, as the copies of still pictures are kept.</summary>
-    public void KeepShape(in DrawCommand shape, SKImage copy)
-    {
-        _shapes.Add(shape, (copy, _frame));
-        PlacedBytes += BytesOf(copy);
-    }
+    /// <summary>
+    /// The copy of a still smoothed shape as it is drawn whole, which <paramref name="draw"/> makes once, kept while it is
+    /// drawn as the copies of still pictures are.
+    /// </summary>
+    public SKImage Shaped<TArgument>(in DrawCommand shape, TArgument argument, Func<TArgument, SKImage> draw) =>
+        _shapes.Get(shape, _frame, argument, draw);
 
     /// <summary>Keeps the raster as one drawn in this frame, for a command that is drawn again as it was.</summary>
     public void Touch(Raster raster) => raster.LastUse = _frame;
@@ -219,83 +183,25 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    private static long BytesOf(SKImage image) => (long)image.Width * image.Height * BytesPerPixel;
-
     private void ReleasePlacedUnusedSince(long frame)
     {
-        ReleaseUnusedSince(_placed, _unplaced, frame);
-        ReleaseUnusedSince(_sliced, _unsliced, frame);
-        ReleaseUnusedSince(_shapes, _unshaped, frame);
-    }
-
-    private static (bool IsFound, TKey Key, long LastUse) Oldest<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies)
-        where TKey : notnull
-    {
-        var oldest = (IsFound: false, Key: default(TKey)!, LastUse: long.MaxValue);
-        foreach (var (key, copy) in copies)
+        foreach (var copies in _copies)
         {
-            if (copy.LastUse < oldest.LastUse)
-            {
-                oldest = (true, key, copy.LastUse);
-            }
+            copies.ReleaseUnusedSince(frame);
         }
-
-        return oldest;
     }
 
     /// <summary>Lets go of the copy drawn longest ago, unless it was drawn in this frame.</summary>
     private bool ReleaseOldestCopy()
     {
-        var (placed, sliced, shape) = (Oldest(_placed), Oldest(_sliced), Oldest(_shapes));
-        var oldest = Math.Min(placed.LastUse, Math.Min(sliced.LastUse, shape.LastUse));
-        if (oldest >= _frame)
+        var oldest = _copies.MinBy(copies => copies.OldestUse)!;
+        if (oldest.OldestUse >= _frame)
         {
             return false;
         }
 
-        if (placed.IsFound && placed.LastUse == oldest)
-        {
-            Release(_placed, placed.Key);
-        }
-        else if (sliced.IsFound && sliced.LastUse == oldest)
-        {
-            Release(_sliced, sliced.Key);
-        }
-        else
-        {
-            Release(_shapes, shape.Key);
-        }
-
+        oldest.ReleaseOldest();
         return true;
-    }
-
-    private void Release<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies, TKey key)
-        where TKey : notnull
-    {
-        copies.Remove(key, out var copy);
-        PlacedBytes -= BytesOf(copy.Copy);
-        copy.Copy.Dispose();
-    }
-
-    private void ReleaseUnusedSince<TKey>(Dictionary<TKey, (SKImage Copy, long LastUse)> copies, List<TKey> unused, long frame)
-        where TKey : notnull
-    {
-        foreach (var (key, placed) in copies)
-        {
-            if (placed.LastUse < frame)
-            {
-                PlacedBytes -= BytesOf(placed.Copy);
-                placed.Copy.Dispose();
-                unused.Add(key);
-            }
-        }
-
-        foreach (var key in unused)
-        {
-            copies.Remove(key);
-        }
-
-        unused.Clear();
     }
 
     private void Release(List<Raster> rasters, int index)
