@@ -111,7 +111,8 @@ internal sealed class Raster : IDisposable
         // through the inverse of the whole placement, which rounds otherwise once moved by whole pixels; but for what lies
         // off the screen's left or top, only the covered pixels are touched.
         var corner = new SKPointI(Math.Min(covered.Left, 0), Math.Min(covered.Top, 0));
-        var drawn = SKRectI.Create(covered.Left - corner.X, covered.Top - corner.Y, Math.Max(1, covered.Width), Math.Max(1, covered.Height));
+        var drawn = SKRectI.Create(
+            covered.Left - corner.X, covered.Top - corner.Y, Math.Max(1, covered.Width), Math.Max(1, covered.Height));
         var info = new SKImageInfo(drawn.Right, drawn.Bottom, Image.ColorType, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
