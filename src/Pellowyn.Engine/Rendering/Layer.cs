@@ -68,9 +68,14 @@ internal sealed class Layer : IDisposable
                 canvas.ClipRect(moved);
             }
 
+            // What lies off the layer's pixels, as the rest of a strip that runs off the screen, draws nothing there and
+            // is not played, lest a still picture be copied for nothing.
             foreach (ref readonly var command in drawn.CommandsOf(item))
             {
-                painter.Play(canvas, command, offset, isStill: true);
+                if (Touches(area, command.Bounds))
+                {
+                    painter.Play(canvas, command, offset, isStill: true);
+                }
             }
         }
 
@@ -97,4 +102,7 @@ internal sealed class Layer : IDisposable
     }
 
     public void Dispose() => Release();
+
+    private static bool Touches(SKRectI area, SKRect bounds) =>
+        bounds.Left < area.Right && area.Left < bounds.Right && bounds.Top < area.Bottom && area.Top < bounds.Bottom;
 }

@@ -74,6 +74,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The surface's pixels that the last frame drew, where all that changed lies; none when nothing did.</summary>
     public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
 
+    /// <summary>The bytes that the copies of still pictures and shapes hold now.</summary>
+    internal long CopiedBytes => _painter.Rasters.PlacedBytes;
+
     /// <summary>Draws the game's screen into <paramref name="viewport"/>, which is in the surface's pixels.</summary>
     /// <param name="isFresh">
     /// Whether the surface holds nothing of the last frame drawn into it, so that all of the viewport must be drawn; otherwise

@@ -32,6 +32,8 @@ internal sealed class Picture(
 
     public ReadOnlySpan<SKRectI> Damage => _renderer.Damage;
 
+    public long CopiedBytes => _renderer.CopiedBytes;
+
     /// <summary>The pixels of the last frame, until the next is drawn.</summary>
     public ReadOnlySpan<byte> Pixels
     {

@@ -1,6 +1,9 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Xml.Linq;
+using Pellowyn.Content.Kit;
 using Pellowyn.Engine.Rendering;
+using Pellowyn.Tests.Engine.UI;
 
 namespace Pellowyn.Tests.Engine.Rendering;
 
@@ -62,6 +65,35 @@ public sealed class PictureMemoryTests
             cache.EndFrame();
             Assert.InRange(cache.PlacedBytes, 2 * RasterBytes, 3 * RasterBytes);
         }
+    }
+
+    /// <summary>
+    /// A strip of still panels that runs off the screen, beneath a picture that moves, is drawn into a layer; only the
+    /// panel on the screen is copied, not those that the layer never shows.
+    /// </summary>
+    [Fact]
+    public void OnlyWhatLiesOnTheScreenOfAStillStripIsCopied()
+    {
+        using var bench = new Workbench();
+        var panelSize = new Vector2(700, 1100);
+        for (var i = 0; i < 6; i++)
+        {
+            bench.Canvas.AddImage("ui/panel", Place.Left(40.3f - (i * 800), 10.6f).Sized(panelSize.X, panelSize.Y));
+        }
+
+        var mover = bench.Canvas.AddImage("icons/play", Place.Middle.Sized(200));
+        using var picture = new Picture(keepsLayers: true, drawsChangesOnly: true);
+        using var whole = new Picture(keepsLayers: false);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            mover.Transform.AnchoredPosition += new Vector2(5, 0);
+            bench.Step();
+            Assert.Null(picture.Difference(picture.Draw(), whole.Draw()));
+        }
+
+        // The pictures are drawn at half the screen's size.
+        var onePanel = (long)(panelSize.X / 2 + 2) * (long)(panelSize.Y / 2 + 2) * 4;
+        Assert.InRange(picture.CopiedBytes, onePanel / 2, onePanel);
     }
 
     [Fact]
