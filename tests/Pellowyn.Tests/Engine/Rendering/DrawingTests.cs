@@ -161,12 +161,7 @@ public sealed class DrawingTests
         popup.SetActive(change == "popup closes");
         using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
         using var redrawn = new Picture(keepsLayers: false);
-        for (var frame = 0; frame < 3; frame++)
-        {
-            mover.Transform.AnchoredPosition += new Vector2(7.3f, 0);
-            bench.Step();
-            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
-        }
+        kept.FollowGlide(bench, mover.Transform, new Vector2(7.3f, 0), frames: 3, redrawn);
 
         Action? make = change switch
         {
@@ -328,12 +323,7 @@ public sealed class DrawingTests
         var star = bench.Canvas.AddImage("icons/star", Place.Middle.Sized(200));
         using var kept = new Picture(keepsLayers: true, drawsChangesOnly: true);
         using var redrawn = new Picture(keepsLayers: false);
-        for (var frame = 0; frame < 4; frame++)
-        {
-            star.Transform.AnchoredPosition += new Vector2(37, 0);
-            bench.Step();
-            Assert.Null(kept.Difference(kept.Draw(), redrawn.Draw()));
-        }
+        kept.FollowGlide(bench, star.Transform, new Vector2(37, 0), frames: 4, redrawn);
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pellowyn.Engine.Rendering;
+using Pellowyn.Engine.Scenes;
+using Pellowyn.Playtest.Hosting;
 using SkiaSharp;
 
 namespace Pellowyn.Tests.Engine.Rendering;
@@ -59,6 +61,20 @@ internal sealed class Picture(
         }
 
         _renderer.Draw(_surface.Canvas, new SKRect(0, 0, width, height), isFresh: !drawsChangesOnly);
+    }
+
+    /// <summary>
+    /// Moves <paramref name="moving"/> by <paramref name="step"/> in each of <paramref name="frames"/> frames of the host, and
+    /// checks that each frame as this picture draws it looks as <paramref name="whole"/> draws it.
+    /// </summary>
+    public void FollowGlide(HeadlessHost host, Transform moving, Vector2 step, int frames, Picture whole)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            moving.AnchoredPosition += step;
+            host.Step();
+            Assert.Null(Difference(Draw(), whole.Draw()));
+        }
     }
 
     /// <summary>Gives the picture a surface of a new size, which holds what was at its top left, as a window's may.</summary>

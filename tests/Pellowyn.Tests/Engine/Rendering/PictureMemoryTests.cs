@@ -84,12 +84,7 @@ public sealed class PictureMemoryTests
         var mover = bench.Canvas.AddImage("icons/play", Place.Middle.Sized(200));
         using var picture = new Picture(keepsLayers: true, drawsChangesOnly: true);
         using var whole = new Picture(keepsLayers: false);
-        for (var frame = 0; frame < 10; frame++)
-        {
-            mover.Transform.AnchoredPosition += new Vector2(5, 0);
-            bench.Step();
-            Assert.Null(picture.Difference(picture.Draw(), whole.Draw()));
-        }
+        picture.FollowGlide(bench, mover.Transform, new Vector2(5, 0), frames: 10, whole);
 
         // The pictures are drawn at half the screen's size.
         var onePanel = (long)(panelSize.X / 2 + 2) * (long)(panelSize.Y / 2 + 2) * 4;
