@@ -43,7 +43,7 @@ internal sealed class RasterCache : IDisposable
     /// The bytes that the copies of still pictures placed between pixels or stretched over their place, and of still
     /// smoothed shapes, hold now.
     /// </summary>
-    public long PlacedBytes => _placed.Bytes + _sliced.Bytes + _shapes.Bytes;
+    public long CopiedBytes => _placed.Bytes + _sliced.Bytes + _shapes.Bytes;
 
     /// <summary>Sets the budget to a few times the pixels of the game's screen at the size it is shown.</summary>
     public void FitTo(float screenWidth, float screenHeight) =>
@@ -89,12 +89,12 @@ internal sealed class RasterCache : IDisposable
     {
         if (_frame % RecentFrames == 0)
         {
-            ReleasePlacedUnusedSince(_frame - RecentFrames);
+            ReleaseCopiesUnusedSince(_frame - RecentFrames);
         }
 
         // Beyond the budget, as while a window is dragged through new sizes, the copies drawn longest ago go first, but
         // none drawn in this frame.
-        while (PlacedBytes > Budget && ReleaseOldestCopy())
+        while (CopiedBytes > Budget && ReleaseOldestCopy())
         {
         }
 
@@ -112,7 +112,7 @@ internal sealed class RasterCache : IDisposable
     public void Clear()
     {
         ReleaseUnusedSince(long.MaxValue);
-        ReleasePlacedUnusedSince(long.MaxValue);
+        ReleaseCopiesUnusedSince(long.MaxValue);
     }
 
     public void Dispose() => Clear();
@@ -183,7 +183,7 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    private void ReleasePlacedUnusedSince(long frame)
+    private void ReleaseCopiesUnusedSince(long frame)
     {
         foreach (var copies in _copies)
         {

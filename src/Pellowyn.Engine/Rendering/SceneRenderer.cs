@@ -75,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
     public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
 
     /// <summary>The bytes that the copies of still pictures and shapes hold now.</summary>
-    internal long CopiedBytes => _painter.Rasters.PlacedBytes;
+    internal long CopiedBytes => _painter.Rasters.CopiedBytes;
 
     /// <summary>Draws the game's screen into <paramref name="viewport"/>, which is in the surface's pixels.</summary>
     /// <param name="isFresh">

@@ -63,7 +63,7 @@ public sealed class PictureMemoryTests
             Assert.Same(always, Place(0.5f, 0));
             Place(0.5f, frame / 4f);
             cache.EndFrame();
-            Assert.InRange(cache.PlacedBytes, 2 * RasterBytes, 3 * RasterBytes);
+            Assert.InRange(cache.CopiedBytes, 2 * RasterBytes, 3 * RasterBytes);
         }
     }
 
