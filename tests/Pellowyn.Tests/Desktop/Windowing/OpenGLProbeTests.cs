@@ -5,7 +5,9 @@ namespace Pellowyn.Tests.Desktop.Windowing;
 
 public sealed class OpenGLProbeTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    // Far beyond what an answer takes, since a full run of the tests may keep the thread pool that reads it busy for a
+    // few seconds, yet far short of how long the stand-ins linger.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Short = TimeSpan.FromSeconds(0.3);
 
     // Where a stand-in, as $0, writes the number of each process it starts.
@@ -17,11 +19,11 @@ public sealed class OpenGLProbeTests : IDisposable
     [Theory]
     [InlineData("echo; echo yes", true, "said yes")]
     [InlineData("echo driver chatter; echo; echo no", false, "said no")]
-    [InlineData("sleep 10 & echo $! >> $0; echo; echo yes", true, "said yes")]
-    [InlineData("sleep 10 & echo $! >> $0; echo; echo no; wait", false, "said no")]
-    [InlineData("echo; echo yes; exec >&-; sleep 10", true, "said yes")]
-    [InlineData("exec >&-; sleep 10", false, "ended its output without an answer")]
-    [InlineData("sleep 10 & echo $! >> $0; kill -SEGV $$", false, "crashed, ended by signal 11")]
+    [InlineData("sleep 120 & echo $! >> $0; echo; echo yes", true, "said yes")]
+    [InlineData("sleep 120 & echo $! >> $0; echo; echo no; wait", false, "said no")]
+    [InlineData("echo; echo yes; exec >&-; sleep 120", true, "said yes")]
+    [InlineData("exec >&-; sleep 120", false, "ended its output without an answer")]
+    [InlineData("sleep 120 & echo $! >> $0; kill -SEGV $$", false, "crashed, ended by signal 11")]
     [InlineData("exit 3", false, "failed with exit code 3")]
     public void TheAnswerIsTheFirstLineOrAFailedExitAndNeverWaitsForTheEndOfTheOutput(
         string script, bool isYes, string reason)
@@ -36,7 +38,7 @@ public sealed class OpenGLProbeTests : IDisposable
     [Fact]
     public void ACopyThatSaysNothingIsEndedAtTheEndOfThePatienceWithAllItStarted()
     {
-        var (verdict, took) = Ask("sleep 10 & echo $! >> $0; echo; sleep 10", Short, out var child);
+        var (verdict, took) = Ask("sleep 120 & echo $! >> $0; echo; sleep 120", Short, out var child);
 
         Assert.Equal(new(false, "gave no answer within 0.3 s"), verdict);
         // A timed wait may wake a tick of the system's clock early.
