@@ -81,7 +81,7 @@ internal sealed class DamagedArea : IDisposable
     {
         foreach (var rect in Rects)
         {
-            if (rect.Left < area.Right && area.Left < rect.Right && rect.Top < area.Bottom && area.Top < rect.Bottom)
+            if (Meets(rect, area))
             {
                 return true;
             }
@@ -89,6 +89,10 @@ internal sealed class DamagedArea : IDisposable
 
         return false;
     }
+
+    /// <summary>Whether an area overlaps some of the pixels.</summary>
+    public static bool Meets(SKRectI pixels, SKRect area) =>
+        pixels.Left < area.Right && area.Left < pixels.Right && pixels.Top < area.Bottom && area.Top < pixels.Bottom;
 
     /// <summary>Whether all of the damage lies within the area.</summary>
     public bool LiesWithin(SKRectI area)

@@ -72,7 +72,7 @@ internal sealed class Layer : IDisposable
             // is not played, lest a still picture be copied for nothing.
             foreach (ref readonly var command in drawn.CommandsOf(item))
             {
-                if (Touches(area, command.Bounds))
+                if (DamagedArea.Meets(area, command.Bounds))
                 {
                     painter.Play(canvas, command, offset, isStill: true);
                 }
@@ -102,7 +102,4 @@ internal sealed class Layer : IDisposable
     }
 
     public void Dispose() => Release();
-
-    private static bool Touches(SKRectI area, SKRect bounds) =>
-        bounds.Left < area.Right && area.Left < bounds.Right && bounds.Top < area.Bottom && area.Top < bounds.Bottom;
 }
